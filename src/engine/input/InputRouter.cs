@@ -1,0 +1,161 @@
+namespace Tillbrook.Engine;
+
+/// <summary>Turns the host's events into handler calls and the polled state of <see cref="Input"/>.</summary>
+internal sealed class InputRouter
+{
+    private const float DragThresholdPixels = 8;
+
+    private readonly Queue<InputEvent> queue = new();
+    private Node? pressNode;
+    private Node? clickNode;
+    private Node? dragNode;
+    private Node? hoverNode;
+    private Vector2 lastDragScreen;
+    private bool dragging;
+
+    public Vector2 Screen { get; private set; } = new(-1);
+    public Vector2 PressScreen { get; private set; }
+    public bool IsDown { get; private set; }
+    public bool Pressed { get; private set; }
+    public bool Released { get; private set; }
+    public bool PressedOnUi { get; private set; }
+    public float Wheel { get; private set; }
+    public bool BackDown { get; private set; }
+    public bool BackPressed { get; private set; }
+    public IKeyHandler? Focus { get; set; }
+
+    public void Enqueue(InputEvent input) => queue.Enqueue(input);
+
+    /// <summary>
+    /// A press or a release ends the frame's input, and waits for the next frame if a drag came first. So even a
+    /// gesture quicker than a frame is seen in all its stages by whatever polls or follows the pointer.
+    /// </summary>
+    public void Dispatch()
+    {
+        Pressed = Released = BackPressed = false;
+        Wheel = 0;
+        bool dragged = false;
+        while (!Pressed && !Released && queue.TryPeek(out var next) && !(dragged && next.Kind == InputKind.Release))
+        {
+            dragged |= IsDown && next.Kind == InputKind.Move;
+            Log.Guard((router: this, input: queue.Dequeue()), static it => it.router.Handle(it.input));
+        }
+        UpdateHover();
+    }
+
+    private static Node? Nearest<T>(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            for (int i = 0; i < node.Components.Count; i++)
+            {
+                if (node.Components[i] is T and Component { IsRunning: true })
+                    return node;
+            }
+        }
+        return null;
+    }
+
+    private static void Send<THandler, TArgument>(Node? node, TArgument argument, Action<THandler, TArgument> call)
+    {
+        for (int i = 0; i < node?.Components.Count; i++)
+        {
+            if (node.Components[i] is THandler handler and Component { IsRunning: true })
+                Log.Guard((call, handler, argument), static it => it.call(it.handler, it.argument));
+        }
+    }
+
+    private void Handle(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputKind.Move:
+                Move(input);
+                break;
+            case InputKind.Press when !IsDown:
+                Press(input);
+                break;
+            case InputKind.Release when IsDown:
+                Release(input);
+                break;
+            case InputKind.Wheel when Canvas.WidgetAt(Input.World) is { } widget:
+                Send(
+                    Nearest<IWheelHandler>(widget),
+                    input.Notches,
+                    static (IWheelHandler it, float by) => it.OnWheel(by)
+                );
+                break;
+            case InputKind.Wheel:
+                Wheel += input.Notches;
+                break;
+            case InputKind.KeyDown when input.Key == Key.Back:
+                BackPressed |= !BackDown;
+                BackDown = true;
+                break;
+            case InputKind.KeyUp when input.Key == Key.Back:
+                BackDown = false;
+                break;
+            case InputKind.KeyDown:
+                Focus?.OnKey(input.Key, input.Modifiers);
+                break;
+            case InputKind.Text:
+                Focus?.OnText(input.Text ?? "");
+                break;
+        }
+    }
+
+    private void Press(InputEvent input)
+    {
+        Screen = PressScreen = lastDragScreen = input.Screen;
+        IsDown = Pressed = true;
+        dragging = false;
+        PressedOnUi = Input.IsOverUi;
+        var target = Input.TargetAt(Input.World);
+        pressNode = Nearest<IPressHandler>(target);
+        clickNode = Nearest<IClickHandler>(target);
+        dragNode = Nearest<IDragHandler>(target);
+        Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnPress(pointer));
+    }
+
+    private void Move(InputEvent input)
+    {
+        Screen = input.Screen;
+        if (!IsDown || dragNode is null)
+            return;
+        if (!dragging)
+        {
+            if (Vector2.Distance(Screen, PressScreen) < DragThresholdPixels)
+                return;
+            dragging = true;
+            Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnBeginDrag(pointer));
+        }
+        Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnDrag(pointer));
+        lastDragScreen = Screen;
+    }
+
+    private void Release(InputEvent input)
+    {
+        Screen = input.Screen;
+        IsDown = false;
+        Released = true;
+        bool clicked =
+            !dragging && clickNode is not null && Nearest<IClickHandler>(Input.TargetAt(Input.World)) == clickNode;
+        Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnRelease(pointer));
+        if (dragging)
+            Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnEndDrag(pointer));
+        else if (clicked)
+            Send(clickNode, Pointer(input), static (IClickHandler it, PointerEvent pointer) => it.OnClick(pointer));
+        pressNode = clickNode = dragNode = null;
+    }
+
+    private void UpdateHover()
+    {
+        var now = Nearest<IHoverHandler>(Canvas.WidgetAt(Input.World));
+        if (now == hoverNode || (IsDown && now is not null))
+            return;
+        Send(hoverNode, false, static (IHoverHandler it, bool inside) => it.OnHover(inside));
+        Send(hoverNode = now, true, static (IHoverHandler it, bool inside) => it.OnHover(inside));
+    }
+
+    private PointerEvent Pointer(InputEvent input) => new(Screen, Screen - lastDragScreen, input.Time);
+}

@@ -1,0 +1,105 @@
+namespace Tillbrook.Engine;
+
+/// <summary>Pans the camera by dragging the ground, zooms it with the wheel, and keeps it inside the map.</summary>
+public sealed class TouchCamera : Component
+{
+    private const float PanThresholdPixels = 6;
+    private const float ZoomPerNotch = 0.9f;
+
+    // Share of the speed that is left after a second of coasting.
+    private const float Friction = 0.002f;
+    private const float SpeedSmoothing = 0.4f;
+    private const float RestSpeed = 0.05f;
+    private const float RestZoom = 0.002f;
+
+    private static readonly PerRun<State> state = new(() => new());
+
+    private Vector2? grip;
+    private bool panning;
+    private Vector2 velocity;
+    private float? wantedSize;
+
+    /// <summary>While true (a dialog is open, something is dragged) the camera neither pans nor zooms.</summary>
+    public static bool checkCamFollow
+    {
+        get => state.Value.Frozen;
+        set => state.Value.Frozen = value;
+    }
+
+    /// <summary>How quickly the zoom follows the wheel, per second.</summary>
+    public static float CamFollowFactor => 15;
+
+    public required Rect Bounds { get; init; }
+    public required float SmallestSize { get; init; }
+    public required float LargestSize { get; init; }
+
+    /// <summary>A further reason to stand still.</summary>
+    public Func<bool> IsBlocked { get; init; } = () => false;
+
+    protected override void OnEnable() => checkCamFollow = false;
+
+    protected internal override void OnLateUpdate()
+    {
+        var camera = Camera.Main;
+        if (checkCamFollow || IsBlocked())
+        {
+            (grip, velocity, wantedSize) = (null, default, null);
+        }
+        else
+        {
+            Pan(camera, Time.UnscaledDelta);
+            Zoom(camera, Time.UnscaledDelta);
+        }
+
+        // A very wide window may force it closer than the player could zoom.
+        camera.Size = MathF.Min(camera.Size, MathF.Min(Bounds.Height, Bounds.Width / camera.Aspect) / 2);
+        camera.Position += camera.View.ShiftInto(Bounds);
+    }
+
+    private void Pan(Camera camera, float seconds)
+    {
+        if (Input.Pressed)
+            (grip, panning, velocity) = (Input.PressedOnUi ? null : Input.Screen, false, default);
+        if (!Input.IsDown || grip is not { } held)
+        {
+            grip = null;
+            velocity = velocity.Length() < RestSpeed ? default : velocity * MathF.Pow(Friction, seconds);
+            camera.Position += velocity * seconds;
+            return;
+        }
+
+        panning |= Vector2.Distance(Input.Screen, Input.PressScreen) >= PanThresholdPixels;
+        if (!panning)
+            return;
+        Tween.KillAll(camera);
+        var shift = camera.ToWorld(held) - Input.World;
+        camera.Position += shift;
+        grip = Input.Screen;
+        if (seconds > 0)
+            velocity = Vector2.Lerp(velocity, shift / seconds, SpeedSmoothing);
+    }
+
+    private void Zoom(Camera camera, float seconds)
+    {
+        if (Input.Wheel != 0)
+            wantedSize = Math.Clamp(
+                (wantedSize ?? camera.Size) * MathF.Pow(ZoomPerNotch, Input.Wheel),
+                SmallestSize,
+                LargestSize
+            );
+        if (wantedSize is not { } wanted)
+            return;
+
+        var underPointer = Input.World;
+        float size = float.Lerp(wanted, camera.Size, MathF.Exp(-CamFollowFactor * seconds));
+        if (MathF.Abs(size - wanted) < RestZoom)
+            (size, wantedSize) = (wanted, null);
+        camera.Size = size;
+        camera.Position += underPointer - Input.World;
+    }
+
+    private sealed class State
+    {
+        public bool Frozen;
+    }
+}

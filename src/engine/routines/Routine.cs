@@ -1,0 +1,37 @@
+namespace Tillbrook.Engine;
+
+/// <summary>What a routine waits for.</summary>
+public readonly record struct Wait(float Duration)
+{
+    public static Wait NextFrame => default;
+
+    public static Wait Seconds(float seconds) => new(seconds);
+}
+
+/// <summary>A piece of work spread over frames; see <see cref="Component.Run"/>.</summary>
+public sealed class Routine
+{
+    private readonly Component? owner;
+    private readonly int epoch;
+    private bool stopped;
+
+    internal Routine(Component? owner, IEnumerator<Wait> steps)
+    {
+        this.owner = owner;
+        Steps = steps;
+        epoch = owner?.RoutineEpoch ?? 0;
+        stopped = owner is { Node.IsLive: false };
+    }
+
+    public bool IsRunning => !stopped && (owner is null || owner.RoutineEpoch == epoch);
+
+    internal IEnumerator<Wait> Steps { get; }
+
+    public void Stop() => stopped = true;
+
+    internal static IEnumerator<Wait> Delay(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+}

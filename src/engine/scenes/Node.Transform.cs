@@ -1,0 +1,185 @@
+namespace Tillbrook.Engine;
+
+// The world has y up and is measured in units. Inside a canvas y runs down and is measured in design pixels; the
+// canvas maps that onto the world, so every node, widget or not, has a world Position.
+public sealed partial class Node
+{
+    private bool stale = true;
+    private Matrix3x2 toWorld;
+    private float worldAlpha;
+    private float restScale;
+
+    /// <summary>The offset from the parent's origin, or from the <see cref="Anchor"/> if the parent has a size.</summary>
+    public Vector2 LocalPosition
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Vector2 Scale
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector2.One;
+
+    /// <summary>Degrees from the x axis towards the y axis: anticlockwise in the world, clockwise in a canvas.</summary>
+    public float Rotation
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Opacity of this node and all under it.</summary>
+    public float Alpha
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    /// <summary>What an animator adds to the place set by code, so that the two never fight.</summary>
+    public Pose Pose
+    {
+        get;
+        set => Change(ref field, value);
+    } = Pose.Rest;
+
+    /// <summary>The size of a widget's box.</summary>
+    public Vector2 Size
+    {
+        get => FillsParent && Parent is not null ? Parent.Size : field;
+        set => Change(ref field, value);
+    }
+
+    public bool FillsParent
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The point of its own box that is the node's origin; see <see cref="Corner"/>.</summary>
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    } = Corner.Middle;
+
+    /// <summary>The point of the parent's box that the node is placed from; see <see cref="Corner"/>.</summary>
+    public Vector2 Anchor
+    {
+        get;
+        set => Change(ref field, value);
+    } = Corner.Middle;
+
+    /// <summary>Among things of equal sorting order the least deep is in front; it also gets the press.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>In a canvas: presses inside the box stop here.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>In a canvas: when false, the pointer passes through this node and all under it.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>In a canvas: what lies under this node is cut off at its box.</summary>
+    public bool ClipsChildren { get; set; }
+
+    /// <summary>The canvas this node is laid out in, or null in the world.</summary>
+    public Canvas? Canvas { get; private set; }
+
+    /// <summary>The place in the world.</summary>
+    public Vector2 Position
+    {
+        get => Parent?.ToWorld(AnchorPoint + LocalPosition) ?? LocalPosition;
+        set => LocalPosition = Parent is null ? value : Parent.ToLocal(value) - AnchorPoint;
+    }
+
+    public float WorldDepth => Depth + (Parent?.WorldDepth ?? 0);
+
+    /// <summary>The widget's box about its origin.</summary>
+    public Rect Box => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
+
+    public Rect WorldBox => Box.Transform(WorldMatrix);
+
+    public ref readonly Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            Recompute();
+            return ref toWorld;
+        }
+    }
+
+    public float WorldAlpha
+    {
+        get
+        {
+            Recompute();
+            return worldAlpha;
+        }
+    }
+
+    /// <summary>World units per local unit, poses left out: pictures are rasterised for this, not for every frame of a pop.</summary>
+    internal float RestScale
+    {
+        get
+        {
+            Recompute();
+            return restScale;
+        }
+    }
+
+    /// <summary>Local units per picture pixel.</summary>
+    internal Vector2 PixelSize => Canvas is null ? new Vector2(1, -1) / Picture.PixelsPerUnit : Vector2.One;
+
+    private Vector2 AnchorPoint => Parent?.Box.PointAt(Anchor) ?? default;
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var toLocal)
+            ? Vector2.Transform(world, toLocal)
+            : new Vector2(float.MaxValue);
+
+    private void Change<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return;
+        slot = value;
+        Invalidate();
+    }
+
+    private void Invalidate()
+    {
+        if (stale)
+            return;
+        stale = true;
+        foreach (var child in children)
+            child.Invalidate();
+    }
+
+    private void Recompute()
+    {
+        if (!stale)
+            return;
+        stale = false;
+        var pixel = PixelSize;
+        toWorld = Matrix3x2.CreateScale(Scale * Pose.Scale);
+        float degrees = Rotation + Pose.Rotation * MathF.Sign(pixel.Y);
+        if (degrees != 0)
+            toWorld *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        toWorld.Translation = AnchorPoint + LocalPosition + Pose.Offset * pixel;
+        worldAlpha = Alpha * Pose.Alpha;
+        restScale = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
+        if (Parent is null)
+            return;
+        toWorld *= Parent.WorldMatrix;
+        worldAlpha *= Parent.worldAlpha;
+        restScale *= Parent.restScale;
+    }
+
+    private void RefreshCanvas()
+    {
+        Canvas = Get<Canvas>() ?? Parent?.Canvas;
+        foreach (var child in children)
+            child.RefreshCanvas();
+    }
+}

@@ -1,0 +1,104 @@
+namespace Tillbrook.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly EngineRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_press_goes_to_a_widget_before_a_collider_and_to_the_least_deep_collider()
+    {
+        var near = Target(default, depth: -1);
+        var far = Target(default, depth: 1);
+        var cover = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(100, 100));
+        int clicks = 0;
+        cover.Add(new Button()).Clicked += () => clicks++;
+
+        rig.Tap(default);
+        cover.Active = false;
+        rig.Press(default);
+        rig.DragTo(new(3, 0));
+        rig.Release();
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(["press", "release"], near.Heard);
+        Assert.Empty(far.Heard);
+    }
+
+    [Fact]
+    public void A_sensor_swept_within_one_short_frame_touches_everything_on_its_way()
+    {
+        var row = Enumerable.Range(0, 5).Select(x => Target(new(x, 0))).ToList();
+        var aside = Target(new(2, 1));
+        var token = Scene.Root.AddChild(at: new(-2, 0));
+        token.Add(new Collider(Shape.Circle(0.1f)) { IsSensor = true });
+        rig.Step();
+
+        token.Position = new(6, 0);
+        rig.Step(0.001);
+        rig.Run(0.1);
+
+        Assert.All(row, plot => Assert.Equal(["contact", "parted"], plot.Heard));
+        Assert.Empty(aside.Heard);
+    }
+
+    [Fact]
+    public void Dragging_a_list_scrolls_it_on_without_clicking_its_rows()
+    {
+        var view = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(300, 300));
+        var content = view.AddChild(size: new(300, 3000));
+        int clicks = 0;
+        content.Add(new Button { Animates = false }).Clicked += () => clicks++;
+        var list = view.Add(new ScrollView { Content = content });
+
+        rig.Drag(view.ToWorld(new(0, 100)), view.ToWorld(new(0, -100)));
+        float atRelease = list.Offset;
+        rig.Run(3);
+
+        Assert.InRange(atRelease, 195, 240);
+        Assert.True(list.Offset > atRelease + 100);
+        Assert.Equal((0, 0), (clicks, list.Velocity));
+    }
+
+    [Fact]
+    public void The_camera_pans_and_zooms_inside_the_map_unless_it_is_frozen()
+    {
+        var map = Rect.Around(default, new(24, 14));
+        Scene
+            .Root.AddChild()
+            .Add(
+                new TouchCamera
+                {
+                    Bounds = map,
+                    SmallestSize = 3,
+                    LargestSize = 5,
+                }
+            );
+
+        rig.Drag(new(8, 0), new Vector2(-8, 0));
+        rig.Run(1);
+        Assert.Equal(map.Max.X, Camera.Main.View.Max.X, 0.001f);
+
+        rig.Wheel(20);
+        rig.Run(1);
+        Assert.Equal(3, Camera.Main.Size);
+
+        TouchCamera.checkCamFollow = true;
+        var view = Camera.Main.View;
+        rig.Drag(view.Centre, view.Centre + Vector2.One);
+        rig.Wheel(-5);
+        Assert.Equal(view, Camera.Main.View);
+    }
+
+    private Probe Target(Vector2 at, float depth = 0)
+    {
+        var node = Scene.Root.AddChild(at: at);
+        node.Depth = depth;
+        node.Add(new Collider(Shape.Diamond(new(0.9f, 0.45f))));
+        var probe = node.Add(new Probe());
+        rig.Step();
+        probe.Heard.Clear();
+        return probe;
+    }
+}

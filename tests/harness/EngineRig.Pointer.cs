@@ -1,0 +1,110 @@
+namespace Tillbrook.Harness;
+
+// The player's hand. Points are world points unless their name says screen.
+public partial class EngineRig
+{
+    private const int DragFrames = 6;
+
+    private double eventClock;
+
+    public void MoveToScreen(Vector2 screen) => Send(new InputEvent(InputKind.Move, eventClock, screen));
+
+    public void MoveTo(Vector2 world) => MoveToScreen(ScreenOf(world));
+
+    public void Press(Vector2 world)
+    {
+        MoveTo(world);
+        Send(new InputEvent(InputKind.Press, eventClock, Input.Screen));
+    }
+
+    public void Release() => Send(new InputEvent(InputKind.Release, eventClock, Input.Screen));
+
+    public void Tap(Vector2 world)
+    {
+        Press(world);
+        Release();
+    }
+
+    /// <summary>Moves the held pointer to a point over a few frames.</summary>
+    public void DragTo(Vector2 world)
+    {
+        var (from, to) = (Input.Screen, ScreenOf(world));
+        for (int frame = 1; frame <= DragFrames; frame++)
+            MoveToScreen(Vector2.Lerp(from, to, (float)frame / DragFrames));
+    }
+
+    /// <summary>Presses at the first point, passes through the others and lets go.</summary>
+    public void Drag(Vector2 from, params IEnumerable<Vector2> through)
+    {
+        Press(from);
+        foreach (var point in through)
+            DragTo(point);
+        Release();
+    }
+
+    /// <summary>Clicks a widget, after checking that the pointer can really reach it.</summary>
+    public void Click(Node widget)
+    {
+        RunUntil(() => CanReach(widget), withinSeconds: 2, $"{widget} can be clicked");
+        Tap(widget.WorldBox.Centre);
+    }
+
+    /// <summary>Clicks the one reachable widget of a name.</summary>
+    public void Click(string name)
+    {
+        RunUntil(() => Widget(name) is not null, withinSeconds: 2, $"a widget named '{name}' can be clicked");
+        Tap(Widget(name)!.WorldBox.Centre);
+    }
+
+    /// <summary>The widget of a name that the pointer can reach now, or null.</summary>
+    public Node? Widget(string name) => Widgets().FirstOrDefault(node => node.Name == name && CanReach(node));
+
+    public bool CanReach(Node widget)
+    {
+        var middle = widget.WorldBox.Centre;
+        if (!widget.IsLive || !Camera.Main.View.Contains(middle))
+            return false;
+        var hit = Input.TargetAt(middle);
+        while (hit is not null && hit != widget)
+            hit = hit.Parent;
+        return hit is not null;
+    }
+
+    /// <summary>Turns the wheel where the pointer is; positive zooms in and scrolls back.</summary>
+    public void Wheel(float notches) => Send(new InputEvent(InputKind.Wheel, eventClock) { Notches = notches });
+
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Send(new InputEvent(InputKind.KeyDown, eventClock) { Key = key, Modifiers = modifiers });
+        Send(new InputEvent(InputKind.KeyUp, eventClock) { Key = key, Modifiers = modifiers });
+    }
+
+    public void Type(string text) => Send(new InputEvent(InputKind.Text, eventClock) { Text = text });
+
+    /// <summary>The labels that are showing.</summary>
+    public IEnumerable<Label> Labels() =>
+        Widgets()
+            .SelectMany(node => node.Components)
+            .OfType<Label>()
+            .Where(label => label.IsRunning && label.Text != "");
+
+    public bool Shows(string text) => Labels().Any(label => label.Text == text);
+
+    private static IEnumerable<Node> Widgets() =>
+        Scene
+            .All<Canvas>()
+            .Where(canvas => canvas.IsRunning)
+            .SelectMany(canvas => canvas.Node.Tree())
+            .Where(node => node.IsLive);
+
+    private static Vector2 ScreenOf(Vector2 world) =>
+        Camera.Main.View.Contains(world)
+            ? Camera.Main.ToScreen(world)
+            : throw new PlayException($"{world} is off the screen, which shows {Camera.Main.View}.");
+
+    private void Send(InputEvent input)
+    {
+        Game.Post(input);
+        Step();
+    }
+}
