@@ -1,0 +1,52 @@
+namespace Tillbrook.Farm;
+
+/// <summary>What the farm's components share: flags for what the player is doing, farm time and the language.</summary>
+public static partial class Until
+{
+    public const int maxLevel = 50;
+
+    /// <summary>The share of the remaining time that a growth pill removes.</summary>
+    public const float speedtime = 0.5f;
+
+    /// <summary>The least number of seconds that a growth pill removes.</summary>
+    public const int timeminspeed = 30;
+
+    private const int SecondsPerMinute = 60;
+    private const int SecondsPerHour = 60 * SecondsPerMinute;
+    private const int SecondsPerDay = 24 * SecondsPerHour;
+    private const int SecondsPerMonth = 30 * SecondsPerDay;
+
+    /// <summary>
+    /// Farm time: the local clock in seconds, with 30-day months and no year. Saved farms hold these stamps. It steps
+    /// back after a 31st and at the new year, so a negative elapsed time counts as a finished timer.
+    /// </summary>
+    public static int timeNow()
+    {
+        var now = Device.Now;
+        return now.Month * SecondsPerMonth + now.Day * SecondsPerDay + now.Hour * SecondsPerHour + now.Minute * SecondsPerMinute + now.Second;
+    }
+
+    /// <summary>Whether the device speaks Vietnamese.</summary>
+    public static bool checkLanguage() => Device.Language == "vi";
+
+    /// <summary>The one of two texts that is in the player's language.</summary>
+    public static string Pick(string vietnamese, string english) => checkLanguage() ? vietnamese : english;
+
+    /// <summary>Whether a tag is that of a factory.</summary>
+    public static bool checkTagNhamay(string? tag) => Tags.Factories.Contains(tag);
+
+    /// <summary>The scale that keeps floating texts, bubbles and tokens readable as the camera zooms out.</summary>
+    public static float getSize() =>
+        Camera.Main.Size switch
+        {
+            > 3 and < 4 => 1.3f,
+            >= 4 and <= 5 => 1.6f,
+            _ => 1f,
+        };
+
+    /// <summary>The world point in the middle of the view.</summary>
+    public static Vector2 centerCamera() => Camera.Main.Position;
+
+    /// <summary>The hook for an advert, at level-ups and on leaving. The game shows none.</summary>
+    public static void showQc() { }
+}
