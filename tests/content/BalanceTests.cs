@@ -1,6 +1,6 @@
 using Tillbrook.Farm;
 
-namespace Tillbrook.Tests;
+namespace Tillbrook.Tests.Tables;
 
 public class BalanceTests
 {
@@ -79,12 +79,11 @@ public class BalanceTests
     [Fact]
     public void Every_level_unlocks_something_and_its_dialog_shows_just_that()
     {
-        var shop = Tables.Buildings.Concat<ShopRow>(Tables.Pets).Concat(Tables.Decorations).Concat(Tables.Fences).Concat(Tables.Roads);
         int FirstSign(string group) => Tables.Map.Fields.Single(field => field.Group == group).Signs[0].Level;
         (int Level, string Icon)[] unlocks =
         [
             .. Produce.Select(id => (Items[id].levelUnlock, Items[id].iconMake.Name)),
-            .. shop.Select(row => (row.Level, row.Picture.Name)),
+            .. Tables.ShopRows.Select(row => (row.Level, row.Picture.Name)),
             .. Tables.Map.Areas.Select(area => (area.Level, "icons/land")),
             (FirstSign(PlotGroups.Garden), "plots/garden"),
             (FirstSign(PlotGroups.Orchard), "plots/orchard"),

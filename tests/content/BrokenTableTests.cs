@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tillbrook.Farm;
 
-namespace Tillbrook.Tests;
+namespace Tillbrook.Tests.Tables;
 
 public class BrokenTableTests
 {

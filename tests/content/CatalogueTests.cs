@@ -1,6 +1,6 @@
 using Tillbrook.Farm;
 
-namespace Tillbrook.Tests;
+namespace Tillbrook.Tests.Tables;
 
 public class CatalogueTests
 {
@@ -17,7 +17,7 @@ public class CatalogueTests
     [Fact]
     public void Every_shop_label_has_a_Vietnamese_pair() =>
         Faults.AssertNone(
-            from row in Tables.Buildings.Concat<ShopRow>(Tables.Pets).Concat(Tables.Decorations).Concat(Tables.Fences).Concat(Tables.Roads)
+            from row in Tables.ShopRows
             where !LanguageControll.Pairs.ContainsKey(row.Label)
             select $"\"{row.Label}\" has no Vietnamese label");
 

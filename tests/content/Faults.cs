@@ -1,4 +1,4 @@
-namespace Tillbrook.Tests;
+namespace Tillbrook.Tests.Tables;
 
 internal static class Faults
 {

@@ -6,7 +6,8 @@ public sealed partial class PlayerPrefsController
     public int getTimeStartConvat(int cell, int animal) => Prefs.GetInt($"timeStartConvat{cell}{animal}");
 
     /// <summary>Saves when an animal was fed.</summary>
-    public void setTimeStartConvat(int cell, int animal, int stamp) => Prefs.SetInt($"timeStartConvat{cell}{animal}", stamp);
+    public void setTimeStartConvat(int cell, int animal, int stamp) =>
+        Prefs.SetInt($"timeStartConvat{cell}{animal}", stamp);
 
     /// <summary>1 while an animal is fed, 0 once its product is collected.</summary>
     public int getChoan(int cell, int animal) => Prefs.GetInt($"choan{cell}{animal}");

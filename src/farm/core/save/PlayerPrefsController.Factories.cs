@@ -19,13 +19,15 @@ public sealed partial class PlayerPrefsController
     public int getOsx(string tag, int factory, int slot) => Prefs.GetInt($"themosx{tag}{factory}{slot}");
 
     /// <summary>Saves a waiting slot as bought (1) or not (0).</summary>
-    public void themOsx(string tag, int factory, int slot, int value) => Prefs.SetInt($"themosx{tag}{factory}{slot}", value);
+    public void themOsx(string tag, int factory, int slot, int value) =>
+        Prefs.SetInt($"themosx{tag}{factory}{slot}", value);
 
     /// <summary>When the head of the queue was started.</summary>
     public int getTimeStartSP(string tag, int factory) => Prefs.GetInt($"timestartsp{tag}{factory}");
 
     /// <summary>Saves when the head of the queue was started.</summary>
-    public void setTimeStartSanpham(string tag, int factory, int stamp) => Prefs.SetInt($"timestartsp{tag}{factory}", stamp);
+    public void setTimeStartSanpham(string tag, int factory, int stamp) =>
+        Prefs.SetInt($"timestartsp{tag}{factory}", stamp);
 
     /// <summary>The production queue, head first.</summary>
     public List<int> getListMake(string tag, int factory) => Queue(tag, factory).ToList();
@@ -43,7 +45,8 @@ public sealed partial class PlayerPrefsController
     public void setThuhoach(string tag, int factory, int product) => Finished(tag, factory).Add(product);
 
     /// <summary>Whether a product is among the finished ones.</summary>
-    public bool checkThuhoachSP(string tag, int factory, int product) => getListThuhoach(tag, factory).Contains(product);
+    public bool checkThuhoachSP(string tag, int factory, int product) =>
+        getListThuhoach(tag, factory).Contains(product);
 
     /// <summary>Removes one finished product; the later ones move up.</summary>
     public void removeItemListThuhoach(string tag, int factory, int position)

@@ -30,7 +30,10 @@ public sealed partial class PlayerPrefsController
     public void newListIdvp()
     {
         var level = getLevel();
-        listIdvp = [.. Enumerable.Range(0, Hub.idCua).Where(id => Items[id].levelUnlock <= level && id != Hub.idBinhtuoinuoc)];
+        listIdvp =
+        [
+            .. Enumerable.Range(0, Hub.idCua).Where(id => Items[id].levelUnlock <= level && id != Hub.idBinhtuoinuoc),
+        ];
     }
 
     /// <summary>Draws one of the listed goods.</summary>
@@ -40,13 +43,38 @@ public sealed partial class PlayerPrefsController
             : throw new ContentException($"tables/items.json: no good can be ordered at level {getLevel()}");
 
     /// <summary>The ceiling on an order's number of lines.</summary>
-    public int getSlItemOrder() => getLevel() switch { < 3 => 1, 3 => 2, < 7 => 3, < 12 => 4, < 15 => 5, _ => 6, };
+    public int getSlItemOrder() =>
+        getLevel() switch
+        {
+            < 3 => 1,
+            3 => 2,
+            < 7 => 3,
+            < 12 => 4,
+            < 15 => 5,
+            _ => 6,
+        };
 
     /// <summary>The ceiling on a line's quantity.</summary>
-    public int getSoluongVPorder() => getLevel() switch { < 2 => 2, < 5 => 4, < 10 => 6, < 15 => 8, < 20 => 10, _ => 12, };
+    public int getSoluongVPorder() =>
+        getLevel() switch
+        {
+            < 2 => 2,
+            < 5 => 4,
+            < 10 => 6,
+            < 15 => 8,
+            < 20 => 10,
+            _ => 12,
+        };
 
     /// <summary>The ceiling on a line's quantity of feed.</summary>
-    public int getSoluongVPThucan() => getLevel() switch { < 5 => 2, < 10 => 3, < 15 => 4, _ => 6, };
+    public int getSoluongVPThucan() =>
+        getLevel() switch
+        {
+            < 5 => 2,
+            < 10 => 3,
+            < 15 => 4,
+            _ => 6,
+        };
 
     private void DrawOrder(int slot)
     {

@@ -16,10 +16,12 @@ public sealed partial class PlayerPrefsController
     }
 
     /// <summary>Whether a line repeats an item of the lines before it.</summary>
-    public bool checkLap(ItemOrder line, IEnumerable<ItemOrder> earlier) => earlier.Any(other => other.idVatphams == line.idVatphams);
+    public bool checkLap(ItemOrder line, IEnumerable<ItemOrder> earlier) =>
+        earlier.Any(other => other.idVatphams == line.idVatphams);
 
     /// <summary>The coins an order pays.</summary>
-    public int getCointOrder(IEnumerable<ItemOrder> lines) => lines.Sum(line => Items[line.idVatphams].giaban * line.soluong + CoinsPerLine);
+    public int getCointOrder(IEnumerable<ItemOrder> lines) =>
+        lines.Sum(line => Items[line.idVatphams].giaban * line.soluong + CoinsPerLine);
 
     /// <summary>Draws an order's experience: half to three quarters of its coins, and a bonus for later goods.</summary>
     public int getExpOrder(IReadOnlyList<ItemOrder> lines)
@@ -38,7 +40,10 @@ public sealed partial class PlayerPrefsController
         var lines = new List<ItemOrder>();
         for (var number = 1; number <= Prefs.GetInt(OrderLinesKey(slot)); number++)
         {
-            var line = new ItemOrder(Prefs.GetInt(OrderItemKey(slot, number)), Prefs.GetInt(OrderQuantityKey(slot, number)));
+            var line = new ItemOrder(
+                Prefs.GetInt(OrderItemKey(slot, number)),
+                Prefs.GetInt(OrderQuantityKey(slot, number))
+            );
             if (!checkLap(line, lines))
                 lines.Add(line);
         }
@@ -51,7 +56,14 @@ public sealed partial class PlayerPrefsController
         }
 
         var customer = Dice.Range(0, listNameV.Count);
-        return new(listNameV[customer], listNameE[customer], getCointOrder(lines), exp, getKchoanthanhOrder(lines), lines);
+        return new(
+            listNameV[customer],
+            listNameE[customer],
+            getCointOrder(lines),
+            exp,
+            getKchoanthanhOrder(lines),
+            lines
+        );
     }
 
     private static string OrderLinesKey(int slot) => $"order{slot}";

@@ -32,7 +32,13 @@ public sealed partial class PlayerPrefsController
     public List<ItemMake> getListItemMake(int factory)
     {
         var queue = StampedQueue(factory);
-        return [.. Enumerable.Range(0, SavedSlots.Capacity).Where(slot => queue[slot] > 0).Select(slot => new ItemMake(queue[slot], Prefs.GetInt(StampKey(factory, slot, queue[slot]))))];
+        return
+        [
+            .. Enumerable
+                .Range(0, SavedSlots.Capacity)
+                .Where(slot => queue[slot] > 0)
+                .Select(slot => new ItemMake(queue[slot], Prefs.GetInt(StampKey(factory, slot, queue[slot])))),
+        ];
     }
 
     /// <summary>Removes the first entry of a product; the later ones move up with their stamps.</summary>
@@ -45,7 +51,10 @@ public sealed partial class PlayerPrefsController
         for (var slot = position + 1; slot < SavedSlots.Capacity; slot++)
         {
             if (queue[slot] > 0)
-                Prefs.SetInt(StampKey(factory, slot - 1, queue[slot]), Prefs.GetInt(StampKey(factory, slot, queue[slot])));
+                Prefs.SetInt(
+                    StampKey(factory, slot - 1, queue[slot]),
+                    Prefs.GetInt(StampKey(factory, slot, queue[slot]))
+                );
         }
         queue.RemoveAt(position);
     }

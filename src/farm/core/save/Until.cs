@@ -23,7 +23,11 @@ public static partial class Until
     public static int timeNow()
     {
         var now = Device.Now;
-        return now.Month * SecondsPerMonth + now.Day * SecondsPerDay + now.Hour * SecondsPerHour + now.Minute * SecondsPerMinute + now.Second;
+        return now.Month * SecondsPerMonth
+            + now.Day * SecondsPerDay
+            + now.Hour * SecondsPerHour
+            + now.Minute * SecondsPerMinute
+            + now.Second;
     }
 
     /// <summary>Whether the device speaks Vietnamese.</summary>

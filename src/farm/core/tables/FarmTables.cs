@@ -5,7 +5,9 @@ namespace Tillbrook.Farm;
 /// <summary>All the farm's content from <c>content/tables/</c>. It is read once and never changes.</summary>
 public sealed class FarmTables
 {
-    private static readonly Lazy<FarmTables> shipped = new(() => new(table => Content.Json<JsonElement>($"tables/{table}")));
+    private static readonly Lazy<FarmTables> shipped = new(() =>
+        new(table => Content.Json<JsonElement>($"tables/{table}"))
+    );
 
     /// <summary>Reads the tables that <paramref name="open"/> gives by name, such as "items".</summary>
     /// <exception cref="ContentException">A table is broken; the message names the file and the row.</exception>
@@ -37,6 +39,10 @@ public sealed class FarmTables
     public IReadOnlyList<ShopRow> Decorations { get; }
     public IReadOnlyList<FenceRow> Fences { get; }
     public IReadOnlyList<ShopRow> Roads { get; }
+
+    /// <summary>The rows of all five catalogues.</summary>
+    public IEnumerable<ShopRow> ShopRows => [.. Buildings, .. Pets, .. Decorations, .. Fences, .. Roads];
+
     public IReadOnlyList<DailyReward> DailyRewards { get; }
     public MapLayout Map { get; }
 

@@ -44,14 +44,20 @@ internal sealed class TableReader
     }
 
     public PetRow[] Pets() =>
-        [.. Rows("pets").Select(row => new PetRow(Entry(row, Tags.Pet), row.Text("sound"), row.Number("seconds", min: 1)))];
+        [
+            .. Rows("pets")
+                .Select(row => new PetRow(Entry(row, Tags.Pet), row.Text("sound"), row.Number("seconds", min: 1))),
+        ];
 
     public ShopRow[] Entries(string table, string tag) => [.. Rows(table).Select(row => Entry(row, tag))];
 
     public FenceRow[] Fences() => [.. Rows("fences").Select(ReadFence)];
 
     public DailyReward[] DailyRewards() =>
-        [.. Rows("daily-rewards", DailyReward.DaysInCycle).Select(row => new DailyReward(row.Choice<Money>("money"), row.Number("amount", min: 1)))];
+        [
+            .. Rows("daily-rewards", DailyReward.DaysInCycle)
+                .Select(row => new DailyReward(row.Choice<Money>("money"), row.Number("amount", min: 1))),
+        ];
 
     public int BalloonSeconds() => Sheet("balloon").Number("secondsBetweenVisits", min: 1);
 
@@ -75,8 +81,22 @@ internal sealed class TableReader
     {
         var key = row.Text("key");
         var picture = Content.Picture($"items/{key}");
-        var stages = Item.IsTree(row.Index) ? Caytrong.TreeStages : Item.IsCrop(row.Index) ? Caytrong.AnnualStages : 0;
-        return new(row.Text("nameV"), row.Text("nameE"), row.Level(), row.Number("seconds"), row.Number("buy"), row.Number("sell"), row.Number("diamonds", min: 1), picture, picture, new(Series($"crops/{key}", first: 1, stages)))
+        var stages =
+            Item.IsTree(row.Index) ? Caytrong.TreeStages
+            : Item.IsCrop(row.Index) ? Caytrong.AnnualStages
+            : 0;
+        return new(
+            row.Text("nameV"),
+            row.Text("nameE"),
+            row.Level(),
+            row.Number("seconds"),
+            row.Number("buy"),
+            row.Number("sell"),
+            row.Number("diamonds", min: 1),
+            picture,
+            picture,
+            new(Series($"crops/{key}", first: 1, stages))
+        )
         {
             Key = key,
         };
@@ -93,7 +113,15 @@ internal sealed class TableReader
     }
 
     private Thanhtich ReadAchievement(TableRow row) =>
-        new(row.Text("nameV"), row.Text("nameE"), row.Number("exp"), row.Number("diamonds"), row.NumberOrZero("gems"), row.Picture("icon"), Goods(row, "needs"));
+        new(
+            row.Text("nameV"),
+            row.Text("nameE"),
+            row.Number("exp"),
+            row.Number("diamonds"),
+            row.NumberOrZero("gems"),
+            row.Picture("icon"),
+            Goods(row, "needs")
+        );
 
     private Recipe ReadRecipe(TableRow row)
     {
@@ -104,7 +132,14 @@ internal sealed class TableReader
     }
 
     private AnimalRow ReadAnimal(TableRow row) =>
-        new(row.Text("nameV"), row.Text("nameE"), row.Picture("picture"), ItemId(row, row.Text("feed")), ItemId(row, row.Text("product")), row.Number("count", MinAnimals, MaxAnimals));
+        new(
+            row.Text("nameV"),
+            row.Text("nameE"),
+            row.Picture("picture"),
+            ItemId(row, row.Text("feed")),
+            ItemId(row, row.Text("product")),
+            row.Number("count", MinAnimals, MaxAnimals)
+        );
 
     private static FenceRow ReadFence(TableRow row)
     {
@@ -113,7 +148,15 @@ internal sealed class TableReader
     }
 
     private static ShopRow Entry(TableRow row, string tag, Picture? picture = null) =>
-        new(row.Index, tag, row.Text("label"), picture ?? row.Picture("picture"), row.Level(), row.Number("coins"), row.NumberOrZero("gems"));
+        new(
+            row.Index,
+            tag,
+            row.Text("label"),
+            picture ?? row.Picture("picture"),
+            row.Level(),
+            row.Number("coins"),
+            row.NumberOrZero("gems")
+        );
 
     private static string FactoryTag(TableRow row)
     {

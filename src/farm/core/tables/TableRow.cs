@@ -42,7 +42,8 @@ internal sealed class TableRow(JsonElement cells, string place, int index = 0)
 
     public Picture Picture(string name) => Content.Picture(Text(name));
 
-    public T Choice<T>(string name) where T : struct, Enum =>
+    public T Choice<T>(string name)
+        where T : struct, Enum =>
         Enum.TryParse(Text(name), ignoreCase: true, out T choice) && Enum.IsDefined(choice)
             ? choice
             : throw Fault($"\"{name}\" must be one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}");
@@ -51,12 +52,15 @@ internal sealed class TableRow(JsonElement cells, string place, int index = 0)
 
     public TableRow[] Rows(string name) => Rows(Cell(name, JsonValueKind.Array, "a list"), $"{place}, {name}");
 
-    public string[] Texts(string name) =>
-        [.. List(name).Select(cell => AsText(cell, name))];
+    public string[] Texts(string name) => [.. List(name).Select(cell => AsText(cell, name))];
 
     /// <summary>A cell such as <c>{ "wheat": 2, "egg": 1 }</c>.</summary>
     public (string Key, int Count)[] Counts(string name) =>
-        [.. Cell(name, JsonValueKind.Object, "an object").EnumerateObject().Select(cell => (cell.Name, AsNumber(cell.Value, cell.Name, 1, int.MaxValue)))];
+        [
+            .. Cell(name, JsonValueKind.Object, "an object")
+                .EnumerateObject()
+                .Select(cell => (cell.Name, AsNumber(cell.Value, cell.Name, 1, int.MaxValue))),
+        ];
 
     private JsonElement Cell(string name, JsonValueKind kind, string expected) =>
         Has(name) && cells.GetProperty(name) is var cell && cell.ValueKind == kind
@@ -66,7 +70,9 @@ internal sealed class TableRow(JsonElement cells, string place, int index = 0)
     private JsonElement.ArrayEnumerator List(string name) => Cell(name, JsonValueKind.Array, "a list").EnumerateArray();
 
     private Vector2 AsPoint(JsonElement cell, string name) =>
-        cell.ValueKind == JsonValueKind.Array && cell.EnumerateArray().ToArray() is [{ ValueKind: JsonValueKind.Number } x, { ValueKind: JsonValueKind.Number } y]
+        cell.ValueKind == JsonValueKind.Array
+        && cell.EnumerateArray().ToArray()
+            is [{ ValueKind: JsonValueKind.Number } x, { ValueKind: JsonValueKind.Number } y]
             ? new(x.GetSingle(), y.GetSingle())
             : throw Fault($"\"{name}\" must be a pair of numbers");
 
@@ -87,7 +93,8 @@ internal sealed class TableRow(JsonElement cells, string place, int index = 0)
 
     // A row's first cell is what people know it by.
     private static string Title(JsonElement row) =>
-        row.ValueKind == JsonValueKind.Object && row.EnumerateObject().FirstOrDefault().Value is { ValueKind: JsonValueKind.String } first
+        row.ValueKind == JsonValueKind.Object
+        && row.EnumerateObject().FirstOrDefault().Value is { ValueKind: JsonValueKind.String } first
             ? $" ({first.GetString()})"
             : "";
 }

@@ -48,5 +48,5 @@ public static class Tags
     public const string Product = "objMake";
 
     public static IReadOnlyList<string> Factories { get; } =
-        [FeedMill, Bakehouse, Dairy, Barbecue, Beverage, Cooking, Tailor, Craft, Factory];
+    [FeedMill, Bakehouse, Dairy, Barbecue, Beverage, Cooking, Tailor, Craft, Factory];
 }

@@ -26,13 +26,20 @@ internal static class MapReader
         return layout;
     }
 
-    private static MapBounds ReadBounds(TableRow row) => new(row.Real("left"), row.Real("bottom"), row.Real("right"), row.Real("top"));
+    private static MapBounds ReadBounds(TableRow row) =>
+        new(row.Real("left"), row.Real("bottom"), row.Real("right"), row.Real("top"));
 
     private static Scenery ReadScenery(TableRow row) =>
         new(row.Picture("picture"), row.Point("at"), row.Has("scale") ? row.Real("scale") : 1, row.Flag("flip"));
 
     private static MapHouses ReadHouses(TableRow row) =>
-        new(row.Tile("mainHouse"), row.Tile("warehouse"), row.Tile("orderBoard"), row.Tile("petHouse"), row.Tile("pet"));
+        new(
+            row.Tile("mainHouse"),
+            row.Tile("warehouse"),
+            row.Tile("orderBoard"),
+            row.Tile("petHouse"),
+            row.Tile("pet")
+        );
 
     private static PlotField ReadField(TableRow row)
     {
@@ -44,11 +51,22 @@ internal static class MapReader
             PlotGroups.Orchard => Tags.OrchardPlot,
             _ => throw row.Fault("there is no such plot group"),
         };
-        return new(group, tag, row.Tiles("plots"), [.. row.Rows("signs").Select(sign => new PlotSign(sign.Tile("tile"), sign.Level()))]);
+        return new(
+            group,
+            tag,
+            row.Tiles("plots"),
+            [.. row.Rows("signs").Select(sign => new PlotSign(sign.Tile("tile"), sign.Level()))]
+        );
     }
 
     private static LandArea ReadArea(TableRow row) =>
-        new(row.Level(), row.Number("coin"), row.Tile("from"), row.Tile("to"), [.. row.Rows("debris").Select(ReadDebris)]);
+        new(
+            row.Level(),
+            row.Number("coin"),
+            row.Tile("from"),
+            row.Tile("to"),
+            [.. row.Rows("debris").Select(ReadDebris)]
+        );
 
     private static DebrisSpot ReadDebris(TableRow row)
     {

@@ -13,7 +13,8 @@ public record ShopRow(int Id, string Tag, string Label, Picture Picture, int Lev
 /// <summary>A factory, a pen or the well.</summary>
 public abstract record BuildingRow : ShopRow
 {
-    protected BuildingRow(ShopRow entry) : base(entry) { }
+    protected BuildingRow(ShopRow entry)
+        : base(entry) { }
 
     /// <summary>The ids of the items it makes.</summary>
     public abstract IEnumerable<int> Products { get; }
@@ -21,7 +22,8 @@ public abstract record BuildingRow : ShopRow
 
 public sealed record FactoryRow : BuildingRow
 {
-    public FactoryRow(ShopRow entry, IReadOnlyList<Recipe> recipes) : base(entry) => Recipes = recipes;
+    public FactoryRow(ShopRow entry, IReadOnlyList<Recipe> recipes)
+        : base(entry) => Recipes = recipes;
 
     /// <summary>In the order the factory dialog lists them. Each unlocks with its product.</summary>
     public IReadOnlyList<Recipe> Recipes { get; }
@@ -39,7 +41,8 @@ public sealed record Recipe(int Product, IReadOnlyList<ItemOrder> Materials)
 
 public sealed record PenRow : BuildingRow
 {
-    public PenRow(ShopRow entry, string objectName, AnimalRow animal) : base(entry) => (ObjectName, Animal) = (objectName, animal);
+    public PenRow(ShopRow entry, string objectName, AnimalRow animal)
+        : base(entry) => (ObjectName, Animal) = (objectName, animal);
 
     /// <summary>The placed pen's name, which is part of a save key.</summary>
     public string ObjectName { get; }
@@ -54,7 +57,8 @@ public sealed record AnimalRow(string NameV, string NameE, Picture Picture, int 
 
 public sealed record WellRow : BuildingRow
 {
-    public WellRow(ShopRow entry, int product) : base(entry) => Product = product;
+    public WellRow(ShopRow entry, int product)
+        : base(entry) => Product = product;
 
     public int Product { get; }
 
@@ -63,7 +67,8 @@ public sealed record WellRow : BuildingRow
 
 public sealed record PetRow : ShopRow
 {
-    public PetRow(ShopRow entry, string sound, int seconds) : base(entry) => (Sound, Seconds) = (sound, seconds);
+    public PetRow(ShopRow entry, string sound, int seconds)
+        : base(entry) => (Sound, Seconds) = (sound, seconds);
 
     /// <summary>The name of its bark.</summary>
     public string Sound { get; }
@@ -76,7 +81,8 @@ public sealed record FenceRow : ShopRow
 {
     public const int VariantCount = 4;
 
-    public FenceRow(ShopRow entry, IReadOnlyList<Picture> variants) : base(entry) => Variants = variants;
+    public FenceRow(ShopRow entry, IReadOnlyList<Picture> variants)
+        : base(entry) => Variants = variants;
 
     /// <summary>The two straight pieces, then the two corners.</summary>
     public IReadOnlyList<Picture> Variants { get; }

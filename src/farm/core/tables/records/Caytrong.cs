@@ -20,17 +20,24 @@ public sealed record Caytrong(IReadOnlyList<Picture> Stages)
     /// <summary>The picture of a stage, counted from 1.</summary>
     public Picture? Stage(int number) => Stages.ElementAtOrDefault(number - 1);
 
+    /// <summary>The picture of stage 1.</summary>
     public Picture? getSpGd1() => gd1;
 
+    /// <summary>The picture of stage 2.</summary>
     public Picture? getSpGd2() => gd2;
 
+    /// <summary>The picture of stage 3.</summary>
     public Picture? getSpGd3() => gd3;
 
+    /// <summary>The picture of stage 4.</summary>
     public Picture? getSpGd4() => gd4;
 
+    /// <summary>The picture of stage 5.</summary>
     public Picture? getSpGd5() => gd5;
 
+    /// <summary>The picture of stage 6.</summary>
     public Picture? getSpGd6() => gd6;
 
+    /// <summary>The picture of stage 7.</summary>
     public Picture? getSpGd7() => gd7;
 }

@@ -11,7 +11,18 @@ namespace Tillbrook.Farm;
 /// <param name="hinhanh">Large picture.</param>
 /// <param name="iconMake">Small icon.</param>
 /// <param name="caytrong">Growth stages; empty unless it is a crop.</param>
-public sealed record NongSan(string nameV, string nameE, int levelUnlock, int timept, int giamua, int giaban, int kcpt, Picture hinhanh, Picture iconMake, Caytrong caytrong)
+public sealed record NongSan(
+    string nameV,
+    string nameE,
+    int levelUnlock,
+    int timept,
+    int giamua,
+    int giaban,
+    int kcpt,
+    Picture hinhanh,
+    Picture iconMake,
+    Caytrong caytrong
+)
 {
     /// <summary>What other tables call the item, such as "wheat".</summary>
     public required string Key { get; init; }

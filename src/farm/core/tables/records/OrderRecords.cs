@@ -12,10 +12,24 @@ public readonly record struct ItemOrder(int idVatphams, int soluong);
 /// <param name="exp">Experience it pays.</param>
 /// <param name="kcFinist">Diamonds to make up what the warehouse lacks.</param>
 /// <param name="itemOrders">The goods it asks for.</param>
-public sealed record ListOrder(string nameOrderV, string nameOrderE, int coint, int exp, int kcFinist, IReadOnlyList<ItemOrder> itemOrders);
+public sealed record ListOrder(
+    string nameOrderV,
+    string nameOrderE,
+    int coint,
+    int exp,
+    int kcFinist,
+    IReadOnlyList<ItemOrder> itemOrders
+);
 
 /// <summary>A written-out order with a number of its own.</summary>
-public sealed record Order(int idOrder, string nameV, string nameE, int coin, int exp, IReadOnlyList<ItemOrder> itemOrders);
+public sealed record Order(
+    int idOrder,
+    string nameV,
+    string nameE,
+    int coin,
+    int exp,
+    IReadOnlyList<ItemOrder> itemOrders
+);
 
 /// <summary>A product in the making.</summary>
 /// <param name="idsp">The product's item id.</param>

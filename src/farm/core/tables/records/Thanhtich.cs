@@ -8,7 +8,15 @@ namespace Tillbrook.Farm;
 /// <param name="gem">Kept with the record; never granted.</param>
 /// <param name="icon">Icon of its row.</param>
 /// <param name="itemOrders">The goods to collect.</param>
-public sealed record Thanhtich(string nameV, string nameE, int exp, int diamod, int gem, Picture icon, IReadOnlyList<ItemOrder> itemOrders)
+public sealed record Thanhtich(
+    string nameV,
+    string nameE,
+    int exp,
+    int diamod,
+    int gem,
+    Picture icon,
+    IReadOnlyList<ItemOrder> itemOrders
+)
 {
     /// <summary>The title in the player's language.</summary>
     public string Name => Until.Pick(nameV, nameE);
