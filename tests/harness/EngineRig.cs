@@ -88,6 +88,18 @@ public partial class EngineRig : IDisposable, ILogSink
         }
     }
 
+    /// <summary>Like <see cref="RunUntil"/>, but in real time, for what depends on a server or another thread.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        const int PatienceMilliseconds = 30_000;
+        for (long start = Environment.TickCount64; !condition(); Thread.Sleep(1))
+        {
+            if (Environment.TickCount64 - start > PatienceMilliseconds)
+                throw new PlayException($"Waited in vain for: {what}");
+            Step();
+        }
+    }
+
     /// <summary>Ends the game and starts it again on the same save.</summary>
     /// <param name="after">How long it stays closed.</param>
     /// <param name="killed">End it without any of its quitting hooks.</param>

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Tillbrook.Engine;
 
 /// <summary>A sound from a 16-bit PCM WAV file under audio/.</summary>
-public sealed class AudioClip
+public sealed class AudioClip : IAsset
 {
     private readonly Lazy<float> seconds;
 

@@ -1,8 +1,11 @@
 namespace Tillbrook.Engine;
 
-/// <summary>Plays one clip at a time. It falls silent when it stops running.</summary>
+/// <summary>Plays one clip at a time, and one-shots over it. It falls silent when it stops running.</summary>
 public sealed class AudioSource : Component
 {
+    private const int MostOneShots = 8;
+
+    private readonly List<AudioSource> oneShots = [];
     private int voice;
     private AudioClip? sounding;
     private double endsAt;
@@ -23,6 +26,17 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool IgnoresListenerPause { get; set; }
+
+    /// <summary>Holds this source's own clip where it is.</summary>
+    public bool Paused
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowListener();
+        }
+    }
 
     public float Volume
     {
@@ -70,6 +84,20 @@ public sealed class AudioSource : Component
         FollowListener();
     }
 
+    /// <summary>Plays a clip once without cutting off what is sounding, unless too many are: then the oldest goes.</summary>
+    public void PlayOneShot(AudioClip clip)
+    {
+        var shot =
+            oneShots.Find(static shot => !shot.IsPlaying)
+            ?? (oneShots.Count < MostOneShots ? Node.Add(new AudioSource()) : oneShots[0]);
+        oneShots.Remove(shot);
+        oneShots.Add(shot);
+        shot.Stop();
+        (shot.Clip, shot.Volume, shot.Pitch, shot.Mute) = (clip, Volume, Pitch, Mute);
+        shot.IgnoresListenerPause = IgnoresListenerPause;
+        shot.Play();
+    }
+
     public void Stop()
     {
         Send(SoundAction.Stop);
@@ -81,7 +109,7 @@ public sealed class AudioSource : Component
 
     private void FollowListener()
     {
-        bool held = ListenerPaused && !IgnoresListenerPause;
+        bool held = Paused || (ListenerPaused && !IgnoresListenerPause);
         if (held && pausedAt is null)
         {
             pausedAt = Time.UnscaledNow;

@@ -29,6 +29,15 @@ public sealed class Game : IDisposable
     /// <summary>What the last frame asked of the speakers.</summary>
     public IReadOnlyList<SoundCommand> Sounds => Mixer.Commands;
 
+    /// <summary>The most frames a second the game wants of its host; null leaves that to the display.</summary>
+    public int? TargetFrameRate { get; set; }
+
+    /// <summary>Whether the game wants its host to keep the screen from sleeping.</summary>
+    public bool KeepsScreenAwake { get; set; }
+
+    /// <summary>Told of every exception that is logged, on the thread that logs it.</summary>
+    public Action<Exception>? ExceptionLogged { get; set; }
+
     internal GameSetup Setup { get; }
     internal Random Random { get; }
     internal PrefsCache Prefs { get; }
@@ -58,6 +67,13 @@ public sealed class Game : IDisposable
         Camera.ScreenSize = screenSize;
     }
 
+    /// <summary>Tells the components that the program is back in the foreground.</summary>
+    public void Resume()
+    {
+        MakeCurrent();
+        Graph.TellRunning(static component => component.OnResume());
+    }
+
     /// <summary>Runs one frame. Everything it wrote to the preferences is saved as one transaction.</summary>
     public void Step(double seconds)
     {
@@ -72,7 +88,8 @@ public sealed class Game : IDisposable
         for (int steps = Clock.TakeFixedSteps(atLeastOne: Contacts.SensorMoved); steps > 0; steps--)
         {
             Graph.FixedUpdate();
-            Contacts.Report();
+            if (Contacts.Simulates)
+                Contacts.Report();
         }
         Graph.LateUpdate();
         Graph.EndFrame();

@@ -22,7 +22,11 @@ public static class Log
 
     public static void Error(string line) => Write(LogLevel.Error, line);
 
-    public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+    public static void Exception(Exception exception)
+    {
+        Write(LogLevel.Exception, exception.ToString());
+        Game.CurrentOrNull?.ExceptionLogged?.Invoke(exception);
+    }
 
     /// <summary>Runs game code whose failure must be logged without ending the frame.</summary>
     public static void Guard<T>(T state, Action<T> action)

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tillbrook.Engine;
 
 /// <summary>A picture; docs/art.md describes the files.</summary>
-public abstract class Picture(string name) : Drawable
+public abstract class Picture(string name) : Drawable, IAsset
 {
     public const float PixelsPerUnit = 160;
 

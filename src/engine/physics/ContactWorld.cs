@@ -8,6 +8,7 @@ internal sealed class ContactWorld
     private readonly List<(float Distance, Collider Collider)> touched = [];
 
     public Roster<Collider> Colliders { get; } = new();
+    public bool Simulates { get; set; } = true;
 
     /// <summary>A sensor is not where contacts were last looked for, and might be gone by the next fixed step.</summary>
     public bool SensorMoved

@@ -3,6 +3,13 @@ namespace Tillbrook.Engine;
 /// <summary>Questions about the enabled colliders.</summary>
 public static class Physics
 {
+    /// <summary>While false, no contacts are reported.</summary>
+    public static bool Simulates
+    {
+        get => Game.Current.Contacts.Simulates;
+        set => Game.Current.Contacts.Simulates = value;
+    }
+
     private static Roster<Collider> Colliders => Game.Current.Contacts.Colliders;
 
     /// <summary>The frontmost tappable collider at a world point, or null.</summary>

@@ -1,11 +1,14 @@
 namespace Tillbrook.Engine;
 
 /// <summary>What a routine waits for.</summary>
-public readonly record struct Wait(float Duration)
+public readonly record struct Wait(float Duration, Task? Task = null)
 {
     public static Wait NextFrame => default;
 
     public static Wait Seconds(float seconds) => new(seconds);
+
+    /// <summary>At least until the next frame, and then until the task has ended, however it ends.</summary>
+    public static Wait For(Task task) => new(0, task);
 }
 
 /// <summary>A piece of work spread over frames; see <see cref="Component.Run"/>.</summary>

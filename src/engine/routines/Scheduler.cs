@@ -49,7 +49,7 @@ internal sealed class Scheduler
             return;
         try
         {
-            if (routine.Steps.MoveNext())
+            if (routine.Steps.Current.Task is { IsCompleted: false } || routine.Steps.MoveNext())
             {
                 Schedule(routine, routine.Steps.Current.Duration);
                 return;

@@ -56,6 +56,9 @@ public abstract class Component
 
     protected virtual void OnDisable() { }
 
+    /// <summary>The program is back in the foreground.</summary>
+    protected internal virtual void OnResume() { }
+
     /// <summary>The program is about to end; the scene is still whole.</summary>
     protected internal virtual void OnQuit() { }
 

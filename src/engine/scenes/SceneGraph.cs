@@ -102,10 +102,15 @@ internal sealed class SceneGraph
         Settle();
     }
 
-    public void Quit()
+    public void TellRunning(Action<Component> hook)
     {
         foreach (var component in top.FindAll<Component>().Where(component => component.IsRunning).ToList())
-            Log.Guard(component, static component => component.OnQuit());
+            Log.Guard(component, hook);
+    }
+
+    public void Quit()
+    {
+        TellRunning(static component => component.OnQuit());
         SceneRoot.Demolish();
         PersistentRoot.Demolish();
     }
