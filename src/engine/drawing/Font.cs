@@ -23,6 +23,14 @@ public sealed class Font
             )
         );
 
+    public static Font Named(string name) =>
+        name switch
+        {
+            nameof(Regular) => Regular,
+            nameof(Bold) => Bold,
+            _ => throw new ContentException($"There is no font '{name}'."),
+        };
+
     /// <summary>A letter, swollen all round by <paramref name="outline"/> pixels of the em.</summary>
     public Glyph Glyph(Rune letter, int outline = 0) =>
         glyphs.GetOrAdd((letter, outline), static (key, font) => font.Shape(key.Letter, key.Outline), this);

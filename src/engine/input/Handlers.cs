@@ -44,4 +44,6 @@ public interface IKeyHandler
     void OnKey(Key key, KeyModifiers modifiers);
 
     void OnText(string text);
+
+    void OnFocusChanged(bool focused) { }
 }

@@ -30,7 +30,7 @@ public static class Input
     /// <summary>The back key went down in this frame.</summary>
     public static bool BackPressed => Router.BackPressed;
 
-    /// <summary>Who gets keys and typed text.</summary>
+    /// <summary>Who gets keys and typed text. A press elsewhere takes it away.</summary>
     public static IKeyHandler? Focus
     {
         get => Router.Focus;

@@ -22,7 +22,19 @@ internal sealed class InputRouter
     public float Wheel { get; private set; }
     public bool BackDown { get; private set; }
     public bool BackPressed { get; private set; }
-    public IKeyHandler? Focus { get; set; }
+
+    public IKeyHandler? Focus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            (var before, field) = (field, value);
+            before?.OnFocusChanged(false);
+            value?.OnFocusChanged(true);
+        }
+    }
 
     public void Enqueue(InputEvent input) => queue.Enqueue(input);
 
@@ -111,6 +123,8 @@ internal sealed class InputRouter
         dragging = false;
         PressedOnUi = Input.IsOverUi;
         var target = Input.TargetAt(Input.World);
+        if (Focus is Component focused && focused.Node != target)
+            Focus = null;
         pressNode = Nearest<IPressHandler>(target);
         clickNode = Nearest<IClickHandler>(target);
         dragNode = Nearest<IDragHandler>(target);

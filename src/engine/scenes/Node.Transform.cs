@@ -29,6 +29,13 @@ public sealed partial class Node
         set => Change(ref field, value);
     }
 
+    /// <summary>Degrees about the x and y axes. Seen from the front, a tilted node is foreshortened.</summary>
+    public Vector2 Tilt
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Opacity of this node and all under it.</summary>
     public float Alpha
     {
@@ -73,6 +80,9 @@ public sealed partial class Node
     /// <summary>Among things of equal sorting order the least deep is in front; it also gets the press.</summary>
     public float Depth { get; set; }
 
+    /// <summary>The scale along z: it multiplies the depths of the children.</summary>
+    public float DepthScale { get; set; } = 1;
+
     /// <summary>In a canvas: presses inside the box stop here.</summary>
     public bool CatchesPointer { get; set; }
 
@@ -92,7 +102,7 @@ public sealed partial class Node
         set => LocalPosition = Parent is null ? value : Parent.ToLocal(value) - AnchorPoint;
     }
 
-    public float WorldDepth => Depth + (Parent?.WorldDepth ?? 0);
+    public float WorldDepth => Parent is null ? Depth : Depth * Parent.DepthScale + Parent.WorldDepth;
 
     /// <summary>The widget's box about its origin.</summary>
     public Rect Box => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
@@ -163,6 +173,8 @@ public sealed partial class Node
         stale = false;
         var pixel = PixelSize;
         toWorld = Matrix3x2.CreateScale(Scale * Pose.Scale);
+        if (Tilt != default)
+            toWorld *= Matrix3x2.CreateScale(Vector2.Cos(Vector2.DegreesToRadians(new(Tilt.Y, Tilt.X))));
         float degrees = Rotation + Pose.Rotation * MathF.Sign(pixel.Y);
         if (degrees != 0)
             toWorld *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));

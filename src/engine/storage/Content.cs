@@ -54,6 +54,9 @@ public static class Content
             static file => JsonSerializer.Deserialize<T>(file, jsonOptions) ?? throw new JsonException("It is empty.")
         );
 
+    /// <summary>Reads JSON text by the rules of the shipped files.</summary>
+    internal static T? ParseJson<T>(string text) => JsonSerializer.Deserialize<T>(text, jsonOptions);
+
     public static bool Exists(string file) => File.Exists(PathOf(file));
 
     public static string PathOf(string file) => Path.Combine(Folder, file);
