@@ -9,6 +9,8 @@ public sealed class MemoryPrefs : IPrefsStorage
     /// <summary>While set, every write fails.</summary>
     public bool DiskFull { get; set; }
 
+    public SaveRecovery Recovery { get; set; }
+
     public IReadOnlyDictionary<string, object> Load() => Values;
 
     public void Save(IReadOnlyDictionary<string, object?> changes, bool sync)

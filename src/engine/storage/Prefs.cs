@@ -24,6 +24,11 @@ public static class Prefs
     /// <summary>Whether some write has not reached the storage yet.</summary>
     public static bool HasUnsavedChanges => Cache.HasChanges;
 
+    /// <summary>The last write failed; it is being tried again.</summary>
+    public static bool IsSaveFailing => Cache.IsFailing;
+
+    public static SaveRecovery Recovery => Game.Current.Setup.Prefs.Recovery;
+
     /// <summary>
     /// Has this frame's writes forced onto the disk, so that they survive a power cut too. It waits for the end of the
     /// frame, since saving half an action is worse than saving none.

@@ -10,6 +10,7 @@ internal sealed class PrefsCache(IPrefsStorage storage)
 
     public bool SyncWanted { get; set; }
     public bool HasChanges => changes.Count > 0;
+    public bool IsFailing => retryAt is not null;
 
     public object? this[string key]
     {

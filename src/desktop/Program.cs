@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Tillbrook.Desktop;
+
+internal static class Program
+{
+    private const int Failed = 1;
+
+    [STAThread]
+    private static int Main()
+    {
+        var device = new DesktopDevice();
+        // What is saved and sent must not depend on the player's number and date formats.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            using (var folder = DataFolder.Claim())
+                Play(folder, device);
+            if (device.RestartAsked)
+                Relaunch.Now();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"Tillbrook: {Explain(failure).ReplaceLineEndings(" ")}");
+            return Failed;
+        }
+    }
+
+    private static void Play(DataFolder folder, DesktopDevice device)
+    {
+        using var log = new LogFile(folder.Path);
+        try
+        {
+            using var window = new DesktopWindow(Canvas.StandardSize);
+            using var save = folder.OpenSave(log);
+            using var speakers = new Speakers(log);
+            var setup = new GameSetup
+            {
+                Device = device,
+                Prefs = save,
+                Log = log,
+                Settings = folder.ReadSettings(log),
+                Ports = [window.Preloader],
+                ScreenSize = window.Size,
+            };
+            var game = new Game(setup);
+            FrameLoop.Run(game, window, speakers, device);
+            // Not after a failure: quitting would save the half of a frame that ran.
+            game.Dispose();
+            if (Prefs.HasUnsavedChanges)
+                throw new HostException($"the last changes could not be saved in {folder.Path}. Is the disk full?");
+        }
+        catch (Exception failure)
+        {
+            log.Write(LogLevel.Exception, failure.ToString());
+            throw;
+        }
+    }
+
+    private static string Explain(Exception failure) =>
+        failure switch
+        {
+            HostException => failure.Message,
+            ContentException => $"a game file is broken: {failure.Message}",
+            AggregateException or TypeInitializationException when failure.InnerException is { } cause => Explain(
+                cause
+            ),
+            _ => $"stopped by an unexpected error (see {LogFile.FileName}): {failure.Message}",
+        };
+}

@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Tillbrook.Desktop;
+
+/// <summary>
+/// Finds a raster for each quad of a frame. A missing level is made in the background while the nearest one stands in;
+/// the frame waits only for what has no level at all. The least recently drawn levels go when memory is short.
+/// </summary>
+public sealed class RasterCache : IDisposable
+{
+    // Evicting a little more than needed keeps it from happening in every frame.
+    private const float ShareLeftByEviction = 0.75f;
+
+    private readonly ConcurrentDictionary<Drawable, Levels> images = new();
+    private readonly ConcurrentQueue<(Levels Levels, Raster Raster, bool Preloaded)> arrivals = new();
+    private readonly HashSet<(Levels Levels, float Scale)> awaited = [];
+    private readonly List<Raster> chosen = [];
+    private readonly Workers workers = new();
+    private long frame;
+
+    /// <summary>The most that <see cref="Bytes"/> may be, unless a single frame needs more.</summary>
+    public long Budget { get; set; } = long.MaxValue;
+
+    /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Makes one level of each picture and of its parts in the background.</summary>
+    public void Preload(IEnumerable<Picture> pictures, float detail)
+    {
+        foreach (var picture in pictures)
+            workers.Add(() => PreloadNow(picture, detail), isUrgent: false);
+    }
+
+    /// <summary>The raster for each quad, good until the next call.</summary>
+    /// <param name="quads">A frame.</param>
+    /// <param name="exact">Let no level stand in for another.</param>
+    public ReadOnlySpan<Raster> Resolve(ReadOnlySpan<Quad> quads, bool exact)
+    {
+        frame++;
+        workers.ThrowIfFailed();
+        while (arrivals.TryDequeue(out var arrival))
+            Receive(arrival.Levels, arrival.Raster, arrival.Preloaded);
+        Choose(quads, exact);
+        if (awaited.Count > 0)
+        {
+            PaintAwaited();
+            Choose(quads, exact);
+        }
+        if (Bytes > Budget)
+            Evict();
+        return CollectionsMarshal.AsSpan(chosen);
+    }
+
+    public void Dispose() => workers.Dispose();
+
+    private Levels LevelsOf(Drawable image) => images.GetOrAdd(image, static image => new Levels(image));
+
+    private void Choose(ReadOnlySpan<Quad> quads, bool exact)
+    {
+        chosen.Clear();
+        foreach (ref readonly var quad in quads)
+        {
+            var levels = LevelsOf(quad.Image);
+            float scale = levels.ScaleFor(quad.Detail);
+            if (levels.Nearest(scale) is not { } raster || (exact && raster.Scale != scale))
+            {
+                awaited.Add((levels, scale));
+                continue;
+            }
+            if (raster.Scale != scale && !levels.IsBusy)
+                Order(levels, scale);
+            raster.LastDrawn = frame;
+            chosen.Add(raster);
+        }
+    }
+
+    private void Order(Levels levels, float scale)
+    {
+        levels.IsBusy = true;
+        workers.Add(() => arrivals.Enqueue((levels, levels.Rasteriser.Paint(scale), false)), isUrgent: true);
+    }
+
+    private void PaintAwaited()
+    {
+        var jobs = awaited.ToArray();
+        var rasters = new Raster[jobs.Length];
+        awaited.Clear();
+        Parallel.For(0, jobs.Length, i => rasters[i] = jobs[i].Levels.Rasteriser.Paint(jobs[i].Scale, hurry: true));
+        for (int i = 0; i < jobs.Length; i++)
+            Keep(jobs[i].Levels, rasters[i]);
+    }
+
+    private void PreloadNow(Picture picture, float detail)
+    {
+        // Only a picture with clips is drawn part by part.
+        var parts = picture.Clips.Count > 0 ? picture.Parts.Select(part => part.Picture) : [];
+        foreach (var image in parts.Prepend(picture))
+        {
+            var levels = LevelsOf(image);
+            if (levels.Preloaded is null)
+                arrivals.Enqueue((levels, levels.Rasteriser.Paint(DetailLevels.For(image, detail)), true));
+        }
+    }
+
+    private void Receive(Levels levels, Raster raster, bool preloaded)
+    {
+        if (preloaded)
+            levels.Preloaded ??= raster;
+        else
+        {
+            levels.IsBusy = false;
+            Keep(levels, raster);
+        }
+    }
+
+    private void Keep(Levels levels, Raster raster)
+    {
+        if (levels.Nearest(raster.Scale)?.Scale == raster.Scale)
+            return;
+        raster.LastDrawn = frame;
+        levels.Others.Add(raster);
+        Bytes += raster.Bytes;
+    }
+
+    private void Evict()
+    {
+        var unused = images
+            .Values.SelectMany(levels => levels.Others, (levels, raster) => (levels, raster))
+            .Where(held => held.raster.LastDrawn < frame)
+            .OrderBy(held => held.raster.LastDrawn);
+        foreach (var (levels, raster) in unused.TakeWhile(_ => Bytes > Budget * ShareLeftByEviction))
+        {
+            levels.Others.Remove(raster);
+            Bytes -= raster.Bytes;
+        }
+    }
+}

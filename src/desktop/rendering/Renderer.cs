@@ -1,0 +1,88 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tillbrook.Desktop;
+
+/// <summary>Draws a <see cref="DrawList"/> on a graphics device.</summary>
+internal sealed class Renderer(GraphicsDevice graphics) : IPreloader, IDisposable
+{
+    // About what the map and the icons are seen at in a window of the standard size.
+    private const float PreloadDetail = 0.45f;
+
+    // A letter within this share of its size at rest is taken to be at rest.
+    private const float RestTolerance = 0.002f;
+
+    private readonly RasterCache rasters = new();
+    private readonly Atlas atlas = new(graphics);
+    private readonly QuadBatch batch = new(graphics);
+
+    public void Preload(IEnumerable<Picture> pictures) =>
+        rasters.Preload(pictures, PreloadDetail * graphics.Viewport.Height / Canvas.StandardSize.Y);
+
+    /// <param name="frame">What to draw.</param>
+    /// <param name="exact">Wait for every picture at its right detail.</param>
+    public void Draw(DrawList frame, bool exact)
+    {
+        atlas.Fit(graphics.Viewport);
+        rasters.Budget = atlas.Bytes;
+        var quads = frame.Quads;
+        var chosen = rasters.Resolve(quads, exact);
+
+        graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
+        batch.Begin(atlas.Texture);
+        for (int i = 0; i < quads.Length; i++)
+        {
+            if (!quads[i].Clip.IsEmpty)
+                Draw(quads[i], chosen[i]);
+        }
+        batch.Flush();
+    }
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        batch.Dispose();
+        atlas.Dispose();
+    }
+
+    private static Xna.Color Premultiply(Color color) =>
+        Xna.Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
+
+    /// <summary>The quad's transform; upright text is moved onto a row of pixels, which keeps it crisp.</summary>
+    private static Matrix3x2 Placement(in Quad quad)
+    {
+        var toScreen = quad.ToScreen;
+        if (quad.Image is Glyph && toScreen.M12 == 0 && MathF.Abs(toScreen.M22 / quad.Detail - 1) < RestTolerance)
+            toScreen.M32 = MathF.Round(toScreen.M32 + RestTolerance);
+        return toScreen;
+    }
+
+    /// <summary>The texture coordinates of a part of a tile.</summary>
+    private static Rect Texels(Tile tile, Rect part) =>
+        new(
+            tile.InAtlas.PointAt((part.Min - tile.Area.Min) / tile.Area.Size),
+            tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
+        );
+
+    private void Draw(in Quad quad, Raster raster)
+    {
+        batch.Clip = quad.Clip;
+        var toScreen = Placement(quad);
+        var tint = Premultiply(quad.Tint);
+        bool whole = quad.Source == quad.Image.Bounds;
+        foreach (var tile in raster.Tiles)
+        {
+            var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
+            if (area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip))
+                continue;
+            while (!atlas.TryHold(tile))
+            {
+                batch.Flush();
+                atlas.Empty();
+            }
+            // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
+            if (!batch.Blends)
+                batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
+            batch.Add(area, toScreen, whole ? tile.InAtlas : Texels(tile, area), tint);
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+
+namespace Tillbrook.Desktop;
+
+/// <summary>
+/// The window. It has no loop of its own: whoever steps a game calls <see cref="PostInput"/> before the step and
+/// <see cref="Show"/> after it, on the thread that opened the window.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private const string Title = "Tillbrook";
+    private const int LeastWidth = 640;
+    private const int LeastHeight = 360;
+
+    private readonly InputTranslator translator = new();
+    private readonly Xna.Game shell;
+    private readonly Renderer renderer;
+
+    /// <param name="size">The size it opens with.</param>
+    /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
+    /// <exception cref="HostException">There is no display, or none that can draw.</exception>
+    public DesktopWindow(Vector2 size, bool vsync = true)
+    {
+        ConnectToDisplay();
+        // The first picture is slow, as the code that reads pictures warms up; the window opens meanwhile.
+        var painting = Task.Run(WindowIcon.Paint);
+        shell = OpenShell(size, vsync);
+        renderer = new Renderer(Graphics);
+        using (var icon = painting.GetAwaiter().GetResult())
+            WindowIcon.Set(Handle, icon);
+        Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        Sdl.StartTextInput();
+        Sdl.ShowWindow(Handle);
+    }
+
+    public GraphicsDevice Graphics => shell.GraphicsDevice;
+
+    /// <summary>The port to give the game that this window shows.</summary>
+    public IPreloader Preloader => renderer;
+
+    public Vector2 Size => new(Graphics.Viewport.Width, Graphics.Viewport.Height);
+    public bool IsMinimised => (Sdl.GetWindowFlags(Handle) & Sdl.MinimisedFlag) != 0;
+    public bool CloseAsked { get; private set; }
+
+    private nint Handle => shell.Window.Handle;
+
+    /// <summary>
+    /// Hands the game the window's size and every event since the last call. Taking the events, rather than looking at
+    /// the mouse once a frame, is what catches a tap shorter than a frame.
+    /// </summary>
+    public void PostInput(Game game)
+    {
+        while (Sdl.PollEvent(out var raw) != 0)
+        {
+            if (raw.Type == SdlEventType.Quit)
+                CloseAsked = true;
+            else if (translator.Translate(raw) is { } input)
+                game.Post(input);
+        }
+        FollowSize();
+        game.Resize(Size);
+    }
+
+    /// <param name="frame">What to show.</param>
+    /// <param name="exact">Wait for every picture at its right detail, rather than let another stand in for a moment.</param>
+    public void Show(DrawList frame, bool exact = false)
+    {
+        renderer.Draw(frame, exact);
+        Graphics.Present();
+    }
+
+    /// <summary>Draws a frame and saves it as a PNG file.</summary>
+    public void SaveScreenshot(DrawList frame, string file)
+    {
+        renderer.Draw(frame, exact: true);
+        var info = new SKImageInfo((int)Size.X, (int)Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        byte[] pixels = new byte[info.BytesSize];
+        Graphics.GetBackBufferData(pixels);
+        using var image = SKImage.FromPixelCopy(info, pixels);
+        using var png = image.Encode();
+        File.WriteAllBytes(file, png.ToArray());
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        shell.Dispose();
+    }
+
+    private static void ConnectToDisplay()
+    {
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SetHint("SDL_IME_SHOW_UI", "1");
+        Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        // Left to itself, the library falls back on drivers that show nothing, and prints complaints on the way.
+        if (OperatingSystem.IsLinux())
+        {
+            bool wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
+            Sdl.SetHint("SDL_VIDEODRIVER", wayland ? "x11,wayland" : "x11");
+        }
+        if (Sdl.Init(Sdl.Video) != 0)
+            throw new HostException("there is no display to open a window on.");
+    }
+
+    private static Xna.Game OpenShell(Vector2 size, bool vsync)
+    {
+        try
+        {
+            var shell = new Xna.Game { IsMouseVisible = true, IsFixedTimeStep = false };
+            _ = new Xna.GraphicsDeviceManager(shell)
+            {
+                PreferredBackBufferWidth = (int)size.X,
+                PreferredBackBufferHeight = (int)size.Y,
+                PreferredDepthStencilFormat = DepthFormat.None,
+                GraphicsProfile = GraphicsProfile.HiDef,
+                SynchronizeWithVerticalRetrace = vsync,
+            };
+            // An empty frame is MonoGame's way to create the device without entering its own loop.
+            shell.SuppressDraw();
+            shell.RunOneFrame();
+            shell.Window.Title = Title;
+            shell.Window.AllowUserResizing = true;
+            return shell;
+        }
+        catch (Exception failure)
+        {
+            throw new HostException($"the display cannot draw with OpenGL: {failure.Message}", failure);
+        }
+    }
+
+    private void FollowSize()
+    {
+        Sdl.GetWindowSize(Handle, out int width, out int height);
+        if (new Vector2(width, height) == Size || width == 0 || height == 0)
+            return;
+        Graphics.PresentationParameters.BackBufferWidth = width;
+        Graphics.PresentationParameters.BackBufferHeight = height;
+        Graphics.Viewport = new Viewport(0, 0, width, height);
+    }
+}
