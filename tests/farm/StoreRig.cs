@@ -1,19 +1,29 @@
 using Tillbrook.Farm;
+using Tillbrook.Scenes;
 
 namespace Tillbrook.Tests.Farm;
 
-/// <summary>The save store on an empty save, with no map around it.</summary>
+/// <summary>The farm scene on a save that holds next to nothing, so that a test sees only its own writes.</summary>
 internal sealed class StoreRig : EngineRig
 {
     public StoreRig(int level = 1)
+        : base(
+            GameScenes.Configure,
+            save: new()
+            {
+                Values =
+                {
+                    ["firstApp0"] = 1,
+                    ["huongdan"] = 1,
+                    ["level"] = level,
+                },
+            }
+        )
     {
-        var node = Scene.Root.AddChild("Store");
-        node.Add(new GameManagerControll { targetExp = [0, 20, .. Enumerable.Repeat(30, Until.maxLevel - 1)] });
-        node.Add(new OrderController());
-        Store = node.Add(new PlayerPrefsController());
-        Store.setLevel(level);
+        RunUntil(() => Scene.Name == SceneNames.MainMenu);
+        Scene.Load(SceneNames.Farm);
         Step();
     }
 
-    public PlayerPrefsController Store { get; }
+    public PlayerPrefsController Store => Shortcuts.Store;
 }

@@ -8,8 +8,6 @@ public sealed partial class PlayerPrefsController : Component
 {
     public static PlayerPrefsController instance => Scene.Single<PlayerPrefsController>();
 
-    private static GameManagerControll Hub => GameManagerControll.instance;
-
     /// <summary>Whether the farm has yet to be seeded.</summary>
     public bool getFirstApp() => Prefs.GetInt("firstApp0") != 1;
 

@@ -1,0 +1,30 @@
+namespace Tillbrook.Farm;
+
+/// <summary>A HUD button that opens a panel.</summary>
+public sealed class DialogControll : Component
+{
+    /// <summary>The panel's index in <see cref="Dialogs"/>.</summary>
+    public required int dialog { get; init; }
+    public bool btnShop { get; init; }
+
+    /// <summary>Opens the panel in some way of its own, such as on a certain tab.</summary>
+    public Action? Opener { get; init; }
+
+    public void enableDialog()
+    {
+        if (Until.checkInstanceObj || Until.moveObj)
+            Hub.Tell("Chưa hoàn thành đặt vật", "Unfinished set");
+        else if (!Store.checkHuongdan())
+            Open();
+    }
+
+    public void closeDialog() => Hub.CloseDialog(Hub.dialog[dialog]);
+
+    private void Open()
+    {
+        if (Opener is null)
+            Hub._showDialog(dialog);
+        else
+            Opener();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tillbrook.Farm;
+
+/// <summary>The root of a dialog or panel of the farm, which pops in when opened and out when closed.</summary>
+public sealed class FarmDialog : Component
+{
+    public const string CloseTrigger = "close";
+
+    private const float CloseSeconds = 0.5f;
+
+    public required Animator Animator { get; init; }
+
+    /// <summary>Showing and not on its way out.</summary>
+    public bool IsOpen => Node.Active && Node.Interactable;
+
+    public static bool AnyShowing => Scene.All<FarmDialog>().Any(dialog => dialog.Node.Active);
+
+    /// <summary>Shows it; one that was on its way out comes back afresh.</summary>
+    public void Open()
+    {
+        if (!IsOpen)
+            Node.Active = false;
+        Node.Active = true;
+    }
+
+    public void Hide() => Node.Active = false;
+
+    /// <summary>Animates it away. It stops answering at once, so no button of it can be pressed a second time.</summary>
+    public IEnumerator<Wait> Close()
+    {
+        Node.Interactable = false;
+        Animator.SetTrigger(CloseTrigger);
+        yield return Wait.Seconds(CloseSeconds);
+        if (!IsOpen)
+            Hide();
+    }
+
+    protected override void OnEnable() => Node.Interactable = true;
+}

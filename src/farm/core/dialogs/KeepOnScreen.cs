@@ -1,0 +1,20 @@
+namespace Tillbrook.Farm;
+
+/// <summary>Nudges a popup so that all of its box stays inside the window, wherever its owner and the camera are.</summary>
+public sealed class KeepOnScreen : Component
+{
+    /// <summary>The gap to the window's edge, as a share of the window's height.</summary>
+    private const float Margin = 0.015f;
+
+    private Vector2 nudge;
+
+    protected override void OnStart() => OnLateUpdate();
+
+    protected override void OnLateUpdate()
+    {
+        var home = Node.LocalPosition -= nudge;
+        var view = Camera.Main.View;
+        Node.Position += Node.WorldBox.ShiftInto(view.Grow(-Margin * view.Height));
+        nudge = Node.LocalPosition - home;
+    }
+}

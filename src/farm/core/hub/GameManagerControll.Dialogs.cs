@@ -1,0 +1,43 @@
+namespace Tillbrook.Farm;
+
+public sealed partial class GameManagerControll
+{
+    /// <summary>The hub's dialogs by their index in <see cref="Dialogs"/>.</summary>
+    public required IReadOnlyDictionary<int, FarmDialog> dialog { get; init; }
+
+    public void _showDialog(int id) => ShowPanel(dialog[id]);
+
+    /// <summary>Opens a dialog over the map: the camera stands still, the map ignores taps and the side buttons go.</summary>
+    public void ShowPanel(FarmDialog panel)
+    {
+        panel.Open();
+        TouchCamera.checkCamFollow = true;
+        Until.showPanel = true;
+        hidenButton(true);
+    }
+
+    /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>
+    public void closeAllDialog()
+    {
+        foreach (var panel in dialog.Values)
+            panel.Hide();
+    }
+
+    /// <summary>Runs <see cref="delayCloseDialog"/> on the hub, unless the dialog is closed or closing already.</summary>
+    public void CloseDialog(FarmDialog panel, bool checkShowpanel = false)
+    {
+        if (panel.IsOpen)
+            Run(delayCloseDialog(panel, checkShowpanel));
+    }
+
+    /// <summary>Animates a dialog away and gives the map back, unless another dialog still covers it.</summary>
+    public IEnumerator<Wait> delayCloseDialog(FarmDialog panel, bool checkShowpanel)
+    {
+        TouchCamera.checkCamFollow = false;
+        for (var closing = panel.Close(); closing.MoveNext(); )
+            yield return closing.Current;
+
+        Until.showPanel = checkShowpanel || FarmDialog.AnyShowing;
+        hidenButton(Until.showPanel);
+    }
+}

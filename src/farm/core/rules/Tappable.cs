@@ -1,0 +1,34 @@
+namespace Tillbrook.Farm;
+
+/// <summary>A map object that answers taps. This is the one tap test of the farm.</summary>
+public abstract class Tappable : Component, IPressHandler
+{
+    /// <summary>How far, in world units, the finger may slip during a tap or a long press.</summary>
+    public const float Slip = 0.2f;
+
+    private const float LongestSeconds = 0.2f;
+
+    /// <summary>Where the press was, in window pixels: the ground moves with a panning finger, the window does not.</summary>
+    private Vector2? vitricu;
+    private double mouseTime;
+
+    /// <summary>Whether the pointer has strayed from a point of the window by a slip or more.</summary>
+    public static bool HasSlipped(Vector2 fromScreen) =>
+        Vector2.Distance(fromScreen, Input.Screen) >= Slip * Camera.Main.PixelsPerUnit;
+
+    public void OnPress(PointerEvent pointer)
+    {
+        vitricu = Until.showPanel ? null : pointer.Screen;
+        mouseTime = pointer.Time;
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (vitricu is not { } pressed || Until.showPanel || Until.checkInstanceObj || Until.moveObj || Input.IsOverUi)
+            return;
+        if (!HasSlipped(pressed) && pointer.Time - mouseTime < LongestSeconds)
+            OnTap();
+    }
+
+    protected abstract void OnTap();
+}

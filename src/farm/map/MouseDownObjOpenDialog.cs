@@ -1,0 +1,17 @@
+namespace Tillbrook.Farm;
+
+/// <summary>A house that opens one of the hub's dialogs when tapped.</summary>
+public sealed class MouseDownObjOpenDialog : Tappable
+{
+    /// <summary>An index of <see cref="Dialogs"/>.</summary>
+    public required int idDialog { get; init; }
+
+    protected override void OnTap()
+    {
+        if (Store.checkHuongdan())
+            return;
+        if (idDialog == Dialogs.Orders)
+            OrderController.instance.load();
+        Hub._showDialog(idDialog);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tillbrook.Farm;
+
+public sealed class NhamayControll : Component;

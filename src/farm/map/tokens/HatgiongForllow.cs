@@ -1,0 +1,38 @@
+namespace Tillbrook.Farm;
+
+/// <summary>A dragged token: it follows the pointer until the button is let go, and what it touches reacts to it.</summary>
+public sealed class HatgiongForllow : Component
+{
+    public required Sprite Icon { get; init; }
+    public required Collider Collider { get; init; }
+
+    /// <summary>What it carries: a seed, a feed or a product by item id, or a clearing tool by kind.</summary>
+    public int idHatgiong { get; set; }
+
+    /// <summary>It is a factory's product, dragged inside the factory dialog.</summary>
+    public bool checkItemMake { get; set; }
+
+    /// <summary>It is a shovel rather than a watering can.</summary>
+    public bool checkXoacay { get; set; }
+
+    /// <summary>The token behind a contact, if it is one with this tag.</summary>
+    public static HatgiongForllow? Of(Collider other, string tag) =>
+        other.Tag == tag ? other.Node.Get<HatgiongForllow>() : null;
+
+    /// <summary>Makes it touch nothing more for the rest of its drag.</summary>
+    public void Spend() => Collider.Enabled = false;
+
+    protected override void OnUpdate()
+    {
+        Node.Position = Input.World;
+        if (!Input.IsDown)
+            Node.Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!checkItemMake)
+            TouchCamera.checkCamFollow = false;
+        Until.checkInstanHatgiong = false;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tillbrook.Scenes;
+
+/// <summary>Puts the farm together and hands the hub its references.</summary>
+internal static class FarmScene
+{
+    public static Node Build()
+    {
+        var scene = new Node(SceneNames.Farm);
+        // First in the tree, so that the hub has seeded a new farm before anything else starts and reads the save.
+        var manager = scene.AddChild("manager");
+        manager.Add(new PlayerPrefsController());
+
+        var map = FarmTables.Current.Map;
+        Landscape.Build(scene, map);
+        var homestead = new Homestead(scene, map.Houses);
+        var hud = new Hud(scene);
+        scene.AddChild("orders").Add(new OrderController());
+
+        var dialogs = new Dictionary<int, FarmDialog>
+        {
+            [Dialogs.Shop] = ShopDialog.Build(),
+            [Dialogs.Warehouse] = WarehouseDialog.Build(),
+            [Dialogs.Orders] = OrdersDialog.Build(),
+            [Dialogs.LevelUp] = LevelUpDialog.Build(),
+            [Dialogs.Settings] = SettingsDialog.Build(),
+            [Dialogs.RewardVideo] = RewardVideoDialog.Build(),
+            [Dialogs.Exit] = ExitDialog.Build(),
+            [Dialogs.TopUp] = TopUpDialog.Build(),
+        };
+        foreach (var dialog in dialogs.Values)
+            scene.Add(dialog.Node);
+
+        manager.Add(
+            new GameManagerControll
+            {
+                dialog = dialogs,
+                panelBongdem = Screens.Veil(scene, "fade-out-slowly"),
+
+                // HUD
+                arTxtUi = hud.Texts,
+                fillExp = hud.ExperienceBar,
+                btnSetting = hud.Settings,
+                btnShop = hud.Shop,
+                btnTest = hud.Test,
+                animBtn = hud.SideButtons,
+                posExp = hud.Star,
+                posCoin = hud.MoneyIcons[Money.Coins],
+                posGem = hud.MoneyIcons[Money.Gems],
+                posDiamod = hud.MoneyIcons[Money.Diamonds],
+
+                // Popups
+                objText = Popups.Message,
+                objAddCGD = Popups.Amount,
+                spCGD = Widgets.MoneyIcons,
+                arEff = Popups.EffectTemplates,
+                objThuhoach = Popups.Collect,
+                posKho = homestead.Warehouse.Node.AddChild("door", new(0, 0.5f)),
+                animNhakho = homestead.Warehouse,
+                canvasTime = TimerBubble.Build,
+                canvasTimePets = TimerBubble.BuildForPet,
+                TokenTemplate = Tokens.Token,
+                ToolCanvasTemplate = Tokens.ToolCanvas,
+
+                // Plots
+
+                // Grid and shop
+                objNha = Placeables.Buildings(),
+
+                // Factories
+
+                // Pet and balloon
+
+                // Land and debris
+
+                // Achievements and daily reward
+
+                // Tutorial
+            }
+        );
+        return scene;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tillbrook.Scenes;
+
+/// <summary>The ground, the water and the woods, and the camera that looks at them.</summary>
+internal static class Landscape
+{
+    private const float NearestView = 3;
+    private const float StartingView = 4;
+    private const float FarthestView = 5;
+
+    public static void Build(Node scene, MapLayout map)
+    {
+        var bounds = new Rect(new(map.Bounds.Left, map.Bounds.Bottom), new(map.Bounds.Right, map.Bounds.Top));
+        Camera.Main.Position = map.Start;
+        Camera.Main.Size = StartingView;
+        scene
+            .AddChild("camera")
+            .Add(
+                new TouchCamera
+                {
+                    Bounds = bounds,
+                    SmallestSize = NearestView,
+                    LargestSize = FarthestView,
+                    IsBlocked = () => Until.showPanel,
+                }
+            );
+
+        var scenery = scene.AddChild("scenery");
+        scenery.Add(
+            new TiledSprite
+            {
+                Picture = Content.Picture("scenery/grass"),
+                Area = bounds,
+                Layer = Layer.Ground,
+                Order = GroundOrders.Grass,
+            }
+        );
+        foreach (var flat in map.Ground)
+        {
+            var sprite = Place(scenery, flat);
+            (sprite.Layer, sprite.Order) = (Layer.Ground, GroundOrders.Scenery);
+        }
+        foreach (var prop in map.Props)
+        {
+            var sprite = Place(scenery, prop);
+            sprite.Node.Tag = Tags.Tree;
+            sprite.Node.Sort(sprite, Orders.Tree);
+        }
+    }
+
+    private static Sprite Place(Node parent, Scenery thing)
+    {
+        var node = parent.AddChild(thing.Picture.Name, thing.At);
+        node.Scale = new Vector2(thing.Flip ? -1 : 1, 1) * thing.Scale;
+        return node.Add(MapObjects.SpriteOf(thing.Picture));
+    }
+}
+
+/// <summary>Orders within <see cref="Layer.Ground"/>.</summary>
+internal static class GroundOrders
+{
+    public const int Grass = 0;
+    public const int Scenery = 1;
+    public const int LockedLand = 2;
+    public const int Grid = 3;
+}

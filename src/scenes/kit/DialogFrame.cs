@@ -1,0 +1,80 @@
+namespace Tillbrook.Scenes;
+
+/// <summary>The order of the screen canvases in their layer, back to front.</summary>
+internal enum Stacking
+{
+    Hud,
+    Tray,
+    Dialog,
+
+    /// <summary>A confirmation over a dialog.</summary>
+    Question,
+    TopUp,
+    LevelUp,
+    Exit,
+}
+
+/// <summary>A closed dialog: a dimmed backdrop, and a cream panel with a title plate and a close button.</summary>
+/// <param name="Dialog">The component on its root.</param>
+/// <param name="Body">The panel, to put the contents on.</param>
+internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
+{
+    private static readonly Color Dimming = Color.Parse("#1E2A0E99");
+
+    public Node Root => Dialog.Node;
+
+    /// <summary>A dialog that the hub closes; see <see cref="MouseDownCloseDialog"/>.</summary>
+    public static DialogFrame Build(string title, Vector2 size, Stacking stacking = Stacking.Dialog)
+    {
+        var closer = new MouseDownCloseDialog();
+        var frame = Build(title, size, stacking, closer.btnCloseClick, closer.OnBackdropClick);
+        frame.Root.Add(closer);
+        return frame;
+    }
+
+    /// <summary>A dialog with its own way of closing.</summary>
+    public static DialogFrame Build(
+        string title,
+        Vector2 size,
+        Stacking stacking,
+        Action close,
+        Action? onBackdrop = null
+    )
+    {
+        const float WidestTitle = 340;
+        var frame = Bare(title, stacking, onBackdrop ?? close, Dimming);
+        var body = frame.Body;
+        // Lower than the middle by half of what the title plate sticks out.
+        (body.Size, body.LocalPosition) = (size, new(0, 14));
+        body.Add(new Image { Picture = Content.Picture("ui/panel") });
+
+        float titleWidth = MathF.Min(WidestTitle, size.X - 160);
+        body.Plate("ui/title-plate", new(0, 4), new(titleWidth, 64), "title")
+            .Anchored(Corner.Top)
+            .Caption(TextStyle.Title, new(0, -2), titleWidth - 44, title);
+        body.IconButton("close", "ui/close", new(-14, 14), 60, close).Anchored(Corner.TopRight);
+        return frame;
+    }
+
+    /// <summary>A backdrop and an empty body, for trays and other panels without the frame.</summary>
+    public static DialogFrame Bare(
+        string name,
+        Stacking stacking,
+        Action onBackdrop,
+        Color dimming,
+        string opening = "dialog-open",
+        string closing = "dialog-close"
+    )
+    {
+        var root = Canvas.ForScreen(name, order: (int)stacking);
+        root.Active = false;
+        var backdrop = root.Cover("backdrop");
+        backdrop.Add(new Image { Picture = Picture.Solid, Color = dimming });
+        backdrop.Add(new Button { Animates = false }).Clicked += onBackdrop;
+        var body = root.AddChild("body");
+        body.CatchesPointer = true;
+
+        var animator = root.Add(new Animator { Entry = opening, Triggers = { [FarmDialog.CloseTrigger] = closing } });
+        return new(root.Add(new FarmDialog { Animator = animator }), body);
+    }
+}

@@ -1,0 +1,162 @@
+using Tillbrook.Scenes;
+
+namespace Tillbrook.Harness;
+
+/// <summary>The whole game, played through its real scenes. Each subject adds its moves in a file of its own.</summary>
+public sealed partial class TestGame : EngineRig
+{
+    private const double SettleSeconds = 0.1;
+
+    private Dictionary<string, object> atStart = [];
+
+    private TestGame(string language, MemoryPrefs? save, int seed, Func<GameSetup, GameSetup>? configure)
+        : base(
+            setup => (configure ?? (same => same))(GameScenes.Configure(setup)),
+            new FakeDevice { Language = language },
+            save,
+            seed
+        ) { }
+
+    /// <summary>The game at its very first frame, on an empty save unless one is given.</summary>
+    public static TestGame Launch(
+        string language = "en",
+        MemoryPrefs? save = null,
+        int seed = 1,
+        Func<GameSetup, GameSetup>? configure = null
+    ) => new(language, save, seed, configure);
+
+    /// <summary>A first launch that has just reached the farm.</summary>
+    public static TestGame NewFarm(string language = "en", int seed = 1, Func<GameSetup, GameSetup>? configure = null)
+    {
+        var game = Launch(language, seed: seed, configure: configure);
+        game.EnterFarm();
+        return game;
+    }
+
+    /// <summary>A farm with its starting purse and six empty plots, past the tutorial and today's daily reward.</summary>
+    /// <param name="level">The player's level.</param>
+    /// <param name="arrange">Writes anything else the save should hold; the game is restarted after it.</param>
+    /// <param name="language">The device's language.</param>
+    /// <param name="seed">Seeds the random numbers.</param>
+    /// <param name="configure">Adds settings or ports.</param>
+    public static TestGame AfterTutorial(
+        int level = 3,
+        Action<PlayerPrefsController>? arrange = null,
+        string language = "en",
+        int seed = 1,
+        Func<GameSetup, GameSetup>? configure = null
+    )
+    {
+        var game = NewFarm(language, seed, configure);
+        Store.setHuongdan(1);
+        Store.setBuocHuongdan(0);
+        Store.setThoatHD(0);
+        Store.setLevel(level);
+        for (int plot = 0; plot < Store.getSlodat(PlotGroups.Field); plot++)
+            Store.removeCayOdat(PlotGroups.Field, plot);
+        var today = game.Device.Clock;
+        Store.setDayGame(today.Day, today.Month, today.Year);
+        arrange?.Invoke(Store);
+        game.Restart();
+        game.atStart = new(game.Save.Values);
+        return game;
+    }
+
+    /// <summary>Waits out the loading scene and presses Play.</summary>
+    public void EnterFarm()
+    {
+        RunUntil(() => Scene.Name == SceneNames.MainMenu);
+        Click("play");
+        RunUntil(() => Scene.Name == SceneNames.Farm);
+        Run(SettleSeconds);
+    }
+
+    /// <summary>Restarts and goes back into the farm, which takes some two and a half seconds more.</summary>
+    public override void Restart(TimeSpan after = default, bool killed = false)
+    {
+        base.Restart(after, killed);
+        EnterFarm();
+    }
+
+    /// <summary>How many more of an item the warehouse holds than when the test began.</summary>
+    public int Gained(int item) => Store.getVpKho(item) - (int)atStart.GetValueOrDefault($"vpkho{item}", 0);
+
+    public bool IsOpen(int dialog) => Hub.dialog[dialog].IsOpen;
+
+    /// <summary>Presses the close button of the topmost dialog and waits for it to go.</summary>
+    public void CloseDialog()
+    {
+        const double ClosingSeconds = 0.6;
+        Click("close");
+        Run(ClosingSeconds);
+    }
+
+    /// <summary>Drags the ground until a point is well inside the view, as a player would.</summary>
+    public void LookAt(Vector2 point)
+    {
+        const float Comfortable = 0.45f;
+        const int MostDrags = 12;
+        var camera = Camera.Main;
+        for (int drags = 0; drags < MostDrags; drags++)
+        {
+            var reach = camera.View.Size / 2 * Comfortable;
+            var away = point - camera.Position;
+            if (Rect.Around(default, reach * 2).Contains(away))
+                return;
+            var before = camera.Position;
+            Pan(Vector2.Clamp(away, -reach * 2, reach * 2));
+            // Stopped by the edge of the map.
+            if (Vector2.Distance(before, camera.Position) < Tappable.Slip)
+                return;
+        }
+    }
+
+    /// <summary>Looks at a map object and taps it where no other object covers it.</summary>
+    public void Tap(Node thing)
+    {
+        LookAt(thing.Position);
+        Tap(PointOn(thing));
+    }
+
+    /// <summary>A point at which a press would reach a map object.</summary>
+    public Vector2 PointOn(Node thing)
+    {
+        bool Reaches(Vector2 point)
+        {
+            var hit = Camera.Main.View.Contains(point) ? Input.TargetAt(point) : null;
+            return hit?.FindAbove<IPressHandler>() is Component handler && handler.Node == thing;
+        }
+
+        const int Steps = 7;
+        var boxes = thing.FindAll<Collider>().Where(box => box.IsRunning && box.Tappable).Select(box => box.Bounds);
+        var points = boxes.SelectMany(box =>
+            Enumerable
+                .Range(0, Steps * Steps)
+                .Select(i => box.PointAt(new Vector2(i % Steps + 0.5f, i / Steps + 0.5f) / Steps))
+                .OrderBy(point => Vector2.Distance(point, box.Centre))
+        );
+        return points.Where(Reaches).Cast<Vector2?>().FirstOrDefault()
+            ?? throw new PlayException($"No press can reach {thing}.");
+    }
+
+    /// <summary>Drags the tool out of the tool canvas that is showing, over some points.</summary>
+    public void DragTool(params IEnumerable<Vector2> over)
+    {
+        RunUntil(() => Widget("tool") is not null, withinSeconds: 1, "a tool canvas shows");
+        Drag(Widget("tool")!.WorldBox.Centre, over);
+    }
+
+    private void Pan(Vector2 by)
+    {
+        const double StillSeconds = 0.25;
+        var camera = Camera.Main;
+        var grip = camera.Position + by / 2;
+        if (Canvas.WidgetAt(grip) is not null)
+            grip -= by / 4 + new Vector2(0, camera.Size / 3);
+        Press(grip);
+        MoveTo(grip - by * 0.9f);
+        // Held still before letting go, so that the map does not coast on.
+        Run(StillSeconds);
+        Release();
+    }
+}
