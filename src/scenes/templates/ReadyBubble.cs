@@ -1,0 +1,40 @@
+namespace Tillbrook.Scenes;
+
+/// <summary>The round bubble that floats over something with goods to collect or a need to meet.</summary>
+internal static class ReadyBubble
+{
+    private const float Radius = 60 / Picture.PixelsPerUnit;
+    private const float IconScale = 0.9f;
+
+    /// <summary>Far enough in front to take the press before any map object.</summary>
+    private const float Depth = -50;
+
+    /// <summary>Under the timer bubbles and tool canvases of the same layer.</summary>
+    private const int Order = -10;
+
+    private static readonly Vector2 Middle = new(0, 80 / Picture.PixelsPerUnit);
+
+    /// <summary>Its place is the tip of its tail.</summary>
+    public static MouseDownObjThuhoachNhamay Build()
+    {
+        var root = new Node("ready-bubble") { Depth = Depth };
+        var body = root.AddChild("hinge").Animated("pop-in").AddChild("body").Animated("bob");
+        body.Add(
+            new Sprite
+            {
+                Picture = Content.Picture("markers/bubble"),
+                Layer = Layer.Bubbles,
+                Order = Order,
+            }
+        );
+        var icon = body.AddChild("icon", Middle);
+        icon.Scale = new(IconScale);
+        return root.Add(
+            new MouseDownObjThuhoachNhamay
+            {
+                Icon = icon.Add(new Sprite { Layer = Layer.Bubbles, Order = Order + 1 }),
+                Collider = root.Add(new Collider(Shape.Circle(Radius, Middle))),
+            }
+        );
+    }
+}
