@@ -14,6 +14,10 @@ public static class Scene
     /// <summary>Replaces the scene at the end of this frame.</summary>
     public static void Load(string name) => Graph.Request(name);
 
+    /// <summary>Starts loading a scene while this one goes on; null if there is no such scene.</summary>
+    public static SceneLoad? LoadAsync(string name) =>
+        Game.Current.Setup.Scenes.TryGetValue(name, out var build) ? new SceneLoad(name, build) : null;
+
     public static Node Spawn(Template<Node> template, Vector2 position, Node? parent = null) =>
         Place(template(), position, parent ?? Root);
 

@@ -15,7 +15,7 @@ internal sealed class SceneGraph
     private readonly Roster<Component> fixedUpdating = new();
     private readonly Roster<Component> lateUpdating = new();
     private readonly Node top = Node.NewRoot("");
-    private string? requested;
+    private (string Name, Func<Node> Build)? requested;
 
     public SceneGraph()
     {
@@ -36,9 +36,13 @@ internal sealed class SceneGraph
     }
 
     public void Request(string name) =>
-        requested = Game.Current.Setup.Scenes.ContainsKey(name)
-            ? name
-            : throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
+        Request(
+            name,
+            Game.Current.Setup.Scenes.GetValueOrDefault(name)
+                ?? throw new ArgumentException($"There is no scene '{name}'.", nameof(name))
+        );
+
+    public void Request(string name, Func<Node> build) => requested = (name, build);
 
     public LinkedList<Component> ComponentsOf(Type type)
     {
@@ -91,13 +95,13 @@ internal sealed class SceneGraph
     public void EndFrame()
     {
         Settle();
-        if (requested is not { } name)
+        if (requested is not var (name, build))
             return;
         requested = null;
         SceneRoot.Demolish();
         Game.Current.Camera.Reset();
         SceneName = name;
-        SceneRoot = Game.Current.Setup.Scenes[name]();
+        SceneRoot = build();
         top.Add(SceneRoot);
         Settle();
     }
