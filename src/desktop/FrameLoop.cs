@@ -6,8 +6,6 @@ namespace Tillbrook.Desktop;
 /// <summary>Steps the game on real time, whether or not the window is seen, until someone asks to quit.</summary>
 internal static class FrameLoop
 {
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
-
     public static void Run(Game game, DesktopWindow window, Speakers speakers, DesktopDevice device)
     {
         using var terminate = QuitOn(PosixSignal.SIGTERM, device);
@@ -31,7 +29,7 @@ internal static class FrameLoop
             }
             speakers.Play(game.Sounds);
 
-            due += FrameTime;
+            due += TimeSpan.FromSeconds(1.0 / game.TargetFrameRate);
             var spare = due - clock.Elapsed;
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);

@@ -35,13 +35,14 @@ internal static class Program
             using var window = new DesktopWindow(Canvas.StandardSize);
             using var save = folder.OpenSave(log);
             using var speakers = new Speakers(log);
+            using var network = new SocketsHttpHandler();
             var setup = new GameSetup
             {
                 Device = device,
                 Prefs = save,
                 Log = log,
                 Settings = folder.ReadSettings(log),
-                Ports = [window.Preloader],
+                Ports = [network, window.Preloader],
                 ScreenSize = window.Size,
             };
             var game = new Game(setup);

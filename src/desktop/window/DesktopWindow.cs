@@ -16,6 +16,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly InputTranslator translator = new();
     private readonly Xna.Game shell;
     private readonly Renderer renderer;
+    private bool wasMinimised;
 
     /// <param name="size">The size it opens with.</param>
     /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
@@ -60,6 +61,14 @@ public sealed class DesktopWindow : IDisposable
         }
         FollowSize();
         game.Resize(Size);
+        if (wasMinimised && !IsMinimised)
+            game.Resume();
+        wasMinimised = IsMinimised;
+        // Both calls return at once when there is nothing to change.
+        if (game.KeepsScreenAwake)
+            Sdl.DisableScreenSaver();
+        else
+            Sdl.EnableScreenSaver();
     }
 
     /// <param name="frame">What to show.</param>

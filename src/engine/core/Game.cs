@@ -29,8 +29,8 @@ public sealed class Game : IDisposable
     /// <summary>What the last frame asked of the speakers.</summary>
     public IReadOnlyList<SoundCommand> Sounds => Mixer.Commands;
 
-    /// <summary>The most frames a second the game wants of its host; null leaves that to the display.</summary>
-    public int? TargetFrameRate { get; set; }
+    /// <summary>The most frames a second the game wants of its host.</summary>
+    public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Whether the game wants its host to keep the screen from sleeping.</summary>
     public bool KeepsScreenAwake { get; set; }
