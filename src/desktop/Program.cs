@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tillbrook.Scenes;
 
 namespace Tillbrook.Desktop;
 
@@ -32,7 +33,7 @@ internal static class Program
         using var log = new LogFile(folder.Path);
         try
         {
-            using var window = new DesktopWindow(Canvas.StandardSize);
+            using var window = new DesktopWindow(Canvas.StandardSize, firstPicture: Content.Picture("screens/loading"));
             using var save = folder.OpenSave(log);
             using var speakers = new Speakers(log);
             using var network = new SocketsHttpHandler();
@@ -45,7 +46,7 @@ internal static class Program
                 Ports = [network, window.Preloader],
                 ScreenSize = window.Size,
             };
-            var game = new Game(setup);
+            var game = new Game(GameScenes.Configure(setup));
             FrameLoop.Run(game, window, speakers, device);
             // Not after a failure: quitting would save the half of a frame that ran.
             game.Dispose();

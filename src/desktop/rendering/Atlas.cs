@@ -8,44 +8,39 @@ namespace Tillbrook.Desktop;
 /// </summary>
 internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
 {
-    // Room for the layers of a busy frame and for what it is likely to show next.
-    private const int WindowsOfRoom = 8;
     private const int LeastSide = 2048;
     private const int MostSide = 8192;
     private const int ShelfHeightStep = 8;
+    private const int FramesToLast = 120;
 
     // The next free place on the open shelf of each height.
     private readonly Dictionary<int, (int X, int Y)> shelves = [];
+    private readonly uint[] upload = new uint[Tile.LongestSide * Tile.LongestSide];
     private int shelvedHeight;
-    private int filling;
+    private int filling = 1;
+    private long emptiedIn = -FramesToLast;
 
-    public Texture2D Texture { get; private set; } = null!;
-    public long Bytes => (long)Texture.Width * Texture.Height * sizeof(uint);
-
-    /// <summary>Grows to suit a window.</summary>
-    public void Fit(Viewport window)
-    {
-        var (width, height) = (Texture?.Width ?? LeastSide, Texture?.Height ?? LeastSide);
-        while (width * height < window.Width * window.Height * WindowsOfRoom && height < MostSide)
-            (width, height) = width == height ? (width * 2, height) : (width, height * 2);
-        if (width == Texture?.Width && height == Texture.Height)
-            return;
-        Texture?.Dispose();
-        Texture = new Texture2D(graphics, width, height);
-        Empty();
-    }
+    public Texture2D Texture { get; private set; } = new(graphics, LeastSide, LeastSide);
 
     /// <summary>Makes sure that the tile is in the texture; false if there is no room.</summary>
     public bool TryHold(Tile tile) => tile.AtlasFilling == filling || TryAdd(tile);
 
-    public void Empty()
+    /// <summary>Empties it, and doubles it if the last emptying did not last. What was drawn from it must be flushed.</summary>
+    public void MakeRoom(long frame)
     {
+        var (width, height) = (Texture.Width, Texture.Height);
+        if (frame - emptiedIn < FramesToLast && height < MostSide)
+        {
+            Texture.Dispose();
+            Texture = width == height ? new(graphics, width * 2, height) : new(graphics, width, height * 2);
+        }
+        emptiedIn = frame;
         filling++;
         shelves.Clear();
         shelvedHeight = 0;
     }
 
-    public void Dispose() => Texture?.Dispose();
+    public void Dispose() => Texture.Dispose();
 
     private bool TryAdd(Tile tile)
     {
@@ -60,7 +55,8 @@ internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
         shelves[height] = (place.X + tile.Width, place.Y);
 
         var slot = new Xna.Rectangle(place.X, place.Y, tile.Width, tile.Height);
-        Texture.SetData(0, slot, tile.Pixels, 0, tile.Pixels.Length);
+        tile.Pixels.CopyTo(upload);
+        Texture.SetData(0, slot, upload, 0, tile.Pixels.Length);
         var inner = Rect.At(slot.X, slot.Y, slot.Width, slot.Height).Grow(-Tile.Border);
         var size = new Vector2(Texture.Width, Texture.Height);
         tile.InAtlas = new Rect(inner.Min / size, inner.Max / size);

@@ -2,8 +2,8 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tillbrook.Desktop;
 
-/// <summary>Gathers quads of one texture into as few draw calls as their clips allow. Unlike a sprite batch, it can shear.</summary>
-internal sealed class QuadBatch(GraphicsDevice graphics) : IDisposable
+/// <summary>Gathers quads of the atlas into as few draw calls as their clips allow. Unlike a sprite batch, it can shear.</summary>
+internal sealed class QuadBatch(GraphicsDevice graphics, Atlas atlas) : IDisposable
 {
     private const int Capacity = 4096;
     private const int Corners = 4;
@@ -19,7 +19,6 @@ internal sealed class QuadBatch(GraphicsDevice graphics) : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * Corners];
     private readonly SpriteEffect effect = new(graphics);
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private Texture2D? texture;
     private int count;
 
     /// <summary>The window pixels that the coming quads are confined to.</summary>
@@ -34,12 +33,6 @@ internal sealed class QuadBatch(GraphicsDevice graphics) : IDisposable
     {
         get;
         set => Change(ref field, value);
-    }
-
-    public void Begin(Texture2D atlas)
-    {
-        texture = atlas;
-        Blends = false;
     }
 
     /// <param name="area">A rectangle of the drawable.</param>
@@ -70,7 +63,7 @@ internal sealed class QuadBatch(GraphicsDevice graphics) : IDisposable
         graphics.DepthStencilState = DepthStencilState.None;
         graphics.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
-        graphics.Textures[0] = texture;
+        graphics.Textures[0] = atlas.Texture;
         graphics.DrawUserIndexedPrimitives(
             PrimitiveType.TriangleList,
             vertices,

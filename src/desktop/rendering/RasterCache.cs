@@ -18,6 +18,7 @@ public sealed class RasterCache : IDisposable
     private readonly List<Raster> chosen = [];
     private readonly Workers workers = new();
     private long frame;
+    private int preloading;
 
     /// <summary>The most that <see cref="Bytes"/> may be, unless a single frame needs more.</summary>
     public long Budget { get; set; } = long.MaxValue;
@@ -29,8 +30,14 @@ public sealed class RasterCache : IDisposable
     public void Preload(IEnumerable<Picture> pictures, float detail)
     {
         foreach (var picture in pictures)
+        {
+            Interlocked.Increment(ref preloading);
             workers.Add(() => PreloadNow(picture, detail), isUrgent: false);
+        }
     }
+
+    /// <summary>Reads a picture's file in the background, ahead of all other work.</summary>
+    public void ReadAhead(Picture picture) => workers.Add(LevelsOf(picture).Rasteriser.Read, isUrgent: true);
 
     /// <summary>The raster for each quad, good until the next call.</summary>
     /// <param name="quads">A frame.</param>
@@ -52,7 +59,14 @@ public sealed class RasterCache : IDisposable
         return CollectionsMarshal.AsSpan(chosen);
     }
 
-    public void Dispose() => workers.Dispose();
+    public void Dispose()
+    {
+        workers.Dispose();
+        foreach (var arrival in arrivals)
+            arrival.Raster.Dispose();
+        foreach (var raster in images.Values.SelectMany(levels => levels.Others.Append(levels.Preloaded)))
+            raster?.Dispose();
+    }
 
     private Levels LevelsOf(Drawable image) => images.GetOrAdd(image, static image => new Levels(image));
 
@@ -101,23 +115,28 @@ public sealed class RasterCache : IDisposable
             if (levels.Preloaded is null)
                 arrivals.Enqueue((levels, levels.Rasteriser.Paint(DetailLevels.For(image, detail)), true));
         }
+        if (Interlocked.Decrement(ref preloading) == 0)
+            SpareMemory.Release();
     }
 
     private void Receive(Levels levels, Raster raster, bool preloaded)
     {
-        if (preloaded)
-            levels.Preloaded ??= raster;
-        else
+        if (preloaded && levels.Preloaded is null)
         {
-            levels.IsBusy = false;
-            Keep(levels, raster);
+            levels.Preloaded = raster;
+            return;
         }
+        levels.IsBusy &= preloaded;
+        Keep(levels, raster);
     }
 
     private void Keep(Levels levels, Raster raster)
     {
         if (levels.Nearest(raster.Scale)?.Scale == raster.Scale)
+        {
+            raster.Dispose();
             return;
+        }
         raster.LastDrawn = frame;
         levels.Others.Add(raster);
         Bytes += raster.Bytes;
@@ -133,6 +152,7 @@ public sealed class RasterCache : IDisposable
         {
             levels.Others.Remove(raster);
             Bytes -= raster.Bytes;
+            raster.Dispose();
         }
     }
 }

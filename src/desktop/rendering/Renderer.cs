@@ -3,17 +3,30 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Tillbrook.Desktop;
 
 /// <summary>Draws a <see cref="DrawList"/> on a graphics device.</summary>
-internal sealed class Renderer(GraphicsDevice graphics) : IPreloader, IDisposable
+internal sealed class Renderer : IPreloader, IDisposable
 {
     // About what the map and the icons are seen at in a window of the standard size.
     private const float PreloadDetail = 0.45f;
 
+    // Enough for the map at a few zooms and the dialogs over it.
+    private const int WindowsOfRasters = 8;
+
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
 
-    private readonly RasterCache rasters = new();
-    private readonly Atlas atlas = new(graphics);
-    private readonly QuadBatch batch = new(graphics);
+    private readonly GraphicsDevice graphics;
+    private readonly RasterCache rasters;
+    private readonly Atlas atlas;
+    private readonly QuadBatch batch;
+    private long frames;
+
+    public Renderer(GraphicsDevice graphics, RasterCache rasters)
+    {
+        this.graphics = graphics;
+        this.rasters = rasters;
+        atlas = new Atlas(graphics);
+        batch = new QuadBatch(graphics, atlas);
+    }
 
     public void Preload(IEnumerable<Picture> pictures) =>
         rasters.Preload(pictures, PreloadDetail * graphics.Viewport.Height / Canvas.StandardSize.Y);
@@ -22,13 +35,13 @@ internal sealed class Renderer(GraphicsDevice graphics) : IPreloader, IDisposabl
     /// <param name="exact">Wait for every picture at its right detail.</param>
     public void Draw(DrawList frame, bool exact)
     {
-        atlas.Fit(graphics.Viewport);
-        rasters.Budget = atlas.Bytes;
+        frames++;
+        rasters.Budget = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint) * WindowsOfRasters;
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
-        batch.Begin(atlas.Texture);
+        batch.Blends = false;
         for (int i = 0; i < quads.Length; i++)
         {
             if (!quads[i].Clip.IsEmpty)
@@ -39,7 +52,6 @@ internal sealed class Renderer(GraphicsDevice graphics) : IPreloader, IDisposabl
 
     public void Dispose()
     {
-        rasters.Dispose();
         batch.Dispose();
         atlas.Dispose();
     }
@@ -77,7 +89,7 @@ internal sealed class Renderer(GraphicsDevice graphics) : IPreloader, IDisposabl
             while (!atlas.TryHold(tile))
             {
                 batch.Flush();
-                atlas.Empty();
+                atlas.MakeRoom(frames);
             }
             // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
             if (!batch.Blends)

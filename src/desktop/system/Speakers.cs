@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Tillbrook.Desktop;
@@ -37,8 +38,22 @@ public sealed class Speakers(ILogSink log) : IDisposable
         playing.Pitch = MathF.Log2(Math.Clamp(command.Pitch, 0.5f, 2));
     }
 
+    /// <summary>Linux's sound library would print a page of complaints about a missing device.</summary>
+    private static unsafe void HushDriver()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out nint driver)
+            && NativeLibrary.TryGetExport(driver, "snd_lib_error_set_handler", out nint setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+    }
+
     private bool OpenDevice()
     {
+        HushDriver();
         try
         {
             SoundEffect.Initialize();

@@ -14,20 +14,23 @@ public sealed class DesktopWindow : IDisposable
     private const int LeastHeight = 360;
 
     private readonly InputTranslator translator = new();
+    private readonly RasterCache rasters = new();
     private readonly Xna.Game shell;
     private readonly Renderer renderer;
     private bool wasMinimised;
 
     /// <param name="size">The size it opens with.</param>
     /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
+    /// <param name="firstPicture">A large picture of the first frame, to read while the window opens.</param>
     /// <exception cref="HostException">There is no display, or none that can draw.</exception>
-    public DesktopWindow(Vector2 size, bool vsync = true)
+    public DesktopWindow(Vector2 size, bool vsync = true, Picture? firstPicture = null)
     {
         ConnectToDisplay();
-        // The first picture is slow, as the code that reads pictures warms up; the window opens meanwhile.
+        if (firstPicture is not null)
+            rasters.ReadAhead(firstPicture);
         var painting = Task.Run(WindowIcon.Paint);
         shell = OpenShell(size, vsync);
-        renderer = new Renderer(Graphics);
+        renderer = new Renderer(Graphics, rasters);
         using (var icon = painting.GetAwaiter().GetResult())
             WindowIcon.Set(Handle, icon);
         Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
@@ -93,6 +96,7 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        rasters.Dispose();
         renderer.Dispose();
         shell.Dispose();
     }
