@@ -33,7 +33,7 @@ internal static class Program
         using var log = new LogFile(folder.Path);
         try
         {
-            using var window = new DesktopWindow(Canvas.StandardSize, firstPicture: Content.Picture("screens/loading"));
+            using var window = new DesktopWindow(Canvas.StandardSize, firstPicture: GameScenes.FirstPicture);
             using var save = folder.OpenSave(log);
             using var speakers = new Speakers(log);
             using var network = new SocketsHttpHandler();

@@ -139,6 +139,7 @@ public sealed class RasterCache : IDisposable
         }
         raster.LastDrawn = frame;
         levels.Others.Add(raster);
+        levels.Rasteriser.ForgetIfLarge();
         Bytes += raster.Bytes;
     }
 

@@ -12,8 +12,6 @@ public sealed class Rasteriser(Drawable image)
 
     // A huge picture is painted a sheet at a time.
     private const int SheetSide = TileSide * 4;
-
-    // The strokes of a backdrop take much memory, and it seldom needs another level.
     private const float LargestAreaKept = 1e6f;
     private const uint Opaque = 0xFF000000;
 
@@ -23,14 +21,19 @@ public sealed class Rasteriser(Drawable image)
     /// <summary>Does the slow part of the first painting ahead of it.</summary>
     public void Read() => _ = strokes.Value;
 
+    /// <summary>Lets go of a backdrop's strokes: they take much memory, and it seldom needs another level.</summary>
+    public void ForgetIfLarge()
+    {
+        if (image.Bounds.Width * image.Bounds.Height > LargestAreaKept)
+            strokes = Strokes(image);
+    }
+
     /// <param name="scale">Raster pixels to one of the drawable's.</param>
     /// <param name="hurry">Spread a large picture over all processors.</param>
     public Raster Paint(float scale, bool hurry = false)
     {
         var grid = PixelGrid.For(image, scale);
         var recording = strokes.Value;
-        if (image.Bounds.Width * image.Bounds.Height > LargestAreaKept)
-            strokes = Strokes(image);
         var sheets = Split(new Rectangle(0, 0, grid.Width, grid.Height), SheetSide).ToList();
         var tiles =
             hurry && sheets.Count > 1

@@ -18,6 +18,7 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly RasterCache rasters;
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
+    private readonly Queue<IEnumerable<Picture>> toPreload = new();
     private long frames;
 
     public Renderer(GraphicsDevice graphics, RasterCache rasters)
@@ -28,8 +29,7 @@ internal sealed class Renderer : IPreloader, IDisposable
         batch = new QuadBatch(graphics, atlas);
     }
 
-    public void Preload(IEnumerable<Picture> pictures) =>
-        rasters.Preload(pictures, PreloadDetail * graphics.Viewport.Height / Canvas.StandardSize.Y);
+    public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
 
     /// <param name="frame">What to draw.</param>
     /// <param name="exact">Wait for every picture at its right detail.</param>
@@ -48,6 +48,10 @@ internal sealed class Renderer : IPreloader, IDisposable
                 Draw(quads[i], chosen[i]);
         }
         batch.Flush();
+
+        // Only now, so that it does not hold up the frame that shows the loading bar.
+        while (toPreload.TryDequeue(out var pictures))
+            rasters.Preload(pictures, PreloadDetail * graphics.Viewport.Height / Canvas.StandardSize.Y);
     }
 
     public void Dispose()

@@ -1,5 +1,3 @@
-using Tillbrook.Farm;
-
 namespace Tillbrook.Scenes;
 
 /// <summary>
@@ -24,12 +22,12 @@ public sealed class SaveNotice : Component
 
     private SaveNotice(Node canvas)
     {
-        banner = Picture(canvas, "save-notice", "ui/toast", Corner.Top, Place, Size);
+        banner = canvas.Plate("ui/toast", Place, Size, "save-notice").Anchored(Corner.Top);
         banner.Active = false;
-        Picture(banner, "alert", "icons/alert", Corner.Left, IconInset, IconSize);
+        banner.Image("icons/alert", IconInset, IconSize).Node.Anchored(Corner.Left);
         label = banner.AddChild("text", size: TextSize).Add(new Label { FontSize = FontSize, Wraps = true });
-        close = Picture(banner, "close-save-notice", "ui/close", Corner.Right, -IconInset, IconSize);
-        close.Add(new Button()).Clicked += () => recoveryRead = true;
+        close = banner.Image("ui/close", -IconInset, IconSize, "close-save-notice").Node.Anchored(Corner.Right);
+        close.OnClick(() => recoveryRead = true);
     }
 
     private static string FailureText =>
@@ -71,13 +69,5 @@ public sealed class SaveNotice : Component
         banner.Active = text is not null;
         close.Active = !Prefs.IsSaveFailing;
         label.Text = text ?? "";
-    }
-
-    private static Node Picture(Node parent, string name, string picture, Vector2 anchor, Vector2 at, Vector2 size)
-    {
-        var node = parent.AddChild(name, at, size);
-        node.Anchor = anchor;
-        node.Add(new Image { Picture = Content.Picture(picture) });
-        return node;
     }
 }

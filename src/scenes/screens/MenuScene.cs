@@ -2,12 +2,14 @@ namespace Tillbrook.Scenes;
 
 internal static class MenuScene
 {
+    public const string Backdrop = "screens/title";
+
     private static MainMenuControll Menu => Scene.Single<MainMenuControll>();
 
     public static Node Build()
     {
         var scene = new Node(SceneNames.MainMenu);
-        var canvas = Screens.Illustrated(scene, "screens/title");
+        var canvas = Screens.Illustrated(scene, Backdrop);
         canvas.Sign(Screens.GameTitle).Animated("bob");
 
         var playPlace = canvas.AddChild().Anchored(new(0.5f, 0.78f)).Animated("breathe");
