@@ -1,0 +1,34 @@
+namespace Tillbrook.PayServer;
+
+/// <summary>Log-in tokens. Only their digests are stored.</summary>
+internal sealed class Tokens(Database database, TimeProvider time)
+{
+    public const int LifeSeconds = 30 * 24 * 60 * 60;
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    public string Issue(long account)
+    {
+        string token = Secrets.NewKey();
+        database.Run("DELETE FROM tokens WHERE expires <= $1", Now);
+        database.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Secrets.Digest(token), account, Now + LifeSeconds);
+        return token;
+    }
+
+    public long Owner(string token) =>
+        database.Number("SELECT account FROM tokens WHERE hash = $1 AND expires > $2", Secrets.Digest(token), Now)
+        ?? throw NotAuthorised();
+
+    /// <summary>Refuses the request unless the token is this account's.</summary>
+    public void Require(string token, long account)
+    {
+        if (Owner(token) != account)
+            throw NotAuthorised();
+    }
+
+    public void Revoke(string token) => database.Run("DELETE FROM tokens WHERE hash = $1", Secrets.Digest(token));
+
+    public void RevokeAll(long account) => database.Run("DELETE FROM tokens WHERE account = $1", account);
+
+    private static Refusal NotAuthorised() => new(Code.NotAuthorised, "Please log in again.");
+}

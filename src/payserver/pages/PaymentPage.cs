@@ -1,0 +1,73 @@
+namespace Tillbrook.PayServer;
+
+/// <summary>The sandbox page on which an order is paid or cancelled. No text on it comes from a request.</summary>
+internal sealed class PaymentPage(Database database, Orders orders)
+{
+    private const string Route = "/pay/{pageKey}";
+
+    // The dearest goods that each picture of a heap stands for; anything dearer gets the last picture.
+    private static readonly int[] heapDollars = [5, 12, 20, 35, 60];
+
+    public static string PathOf(string pageKey) => "/pay/" + pageKey;
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet(Route, Show);
+        routes.MapPost(Route + "/confirm", (string pageKey) => Settle(pageKey, OrderState.Paid));
+        routes.MapPost(Route + "/cancel", (string pageKey) => Settle(pageKey, OrderState.Cancelled));
+    }
+
+    private static IResult NotFound() =>
+        Site.Page(
+            "Not found",
+            Outcome("There is no such order. Pick your goods again in the game."),
+            StatusCodes.Status404NotFound
+        );
+
+    private static string Outcome(string text) => $"""<p class="outcome">{text}</p>""";
+
+    private static string Summary(Order order)
+    {
+        string kind = order.Goods.Type.ToString().ToLowerInvariant();
+        int heap = heapDollars.Count(dollars => order.Goods.Dollars > dollars) + 1;
+        var channel = Catalogue.FindChannel(order.Channel)!;
+        return $"""
+            <div class="order">
+              <img class="goods" src="/web/{kind}-{heap}.svg" alt="">
+              <div>
+                <h2>{order.Goods.Count:N0} {kind}</h2>
+                <p class="price">${order.Goods.Dollars}.00</p>
+                <p class="channel"><img src="{channel.Icon}" alt="">{channel.Name}</p>
+              </div>
+            </div>
+            <p class="sandbox">This is a sandbox: no money moves.</p>
+            """;
+    }
+
+    private static string Buttons(string pageKey) =>
+        $"""
+            <form method="post">
+              <button class="cancel" formaction="{PathOf(pageKey)}/cancel">Cancel</button>
+              <button class="pay" formaction="{PathOf(pageKey)}/confirm">Pay</button>
+            </form>
+            """;
+
+    private IResult Show(string pageKey, HttpResponse response)
+    {
+        if (database.Transact(() => orders.OfPage(pageKey)) is not { } order)
+            return NotFound();
+        response.Headers.CacheControl = "no-store";
+        var (title, rest) = order.State switch
+        {
+            OrderState.Open => ("Checkout", Buttons(pageKey)),
+            OrderState.Paid => ("Thank you!", Outcome("Paid. Go back to the game: your goods are on their way.")),
+            OrderState.Claimed => ("Thank you!", Outcome("Paid, and delivered to your farm.")),
+            OrderState.Cancelled => ("Cancelled", Outcome("Nothing was bought. You can close this page.")),
+            _ => ("Expired", Outcome("This order has expired. Pick your goods again in the game.")),
+        };
+        return Site.Page(title, Summary(order) + rest);
+    }
+
+    private IResult Settle(string pageKey, OrderState state) =>
+        database.Transact(() => orders.Settle(pageKey, state)) is null ? NotFound() : Results.Redirect(PathOf(pageKey));
+}

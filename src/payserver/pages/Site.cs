@@ -1,0 +1,33 @@
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Tillbrook.PayServer;
+
+/// <summary>The frame of every page, the legal pages, and the pictures, styles and fonts.</summary>
+internal static class Site
+{
+    public const string Privacy = "/privacy";
+    public const string Terms = "/terms";
+    public const string Refund = "/refund";
+
+    private static readonly FileExtensionContentTypeProvider contentTypes = new();
+
+    public static void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet(Privacy, () => Page("Privacy", Resources.Text("pages/privacy.html")));
+        routes.MapGet(Terms, () => Page("Terms of use", Resources.Text("pages/terms.html")));
+        routes.MapGet(Refund, () => Page("Refunds", Resources.Text("pages/refund.html")));
+        routes.MapGet("/web/{name}", File);
+    }
+
+    public static IResult Page(string title, string body, int status = StatusCodes.Status200OK) =>
+        Results.Content(
+            Resources.Text("pages/frame.html").Replace("{title}", title).Replace("{body}", body),
+            "text/html; charset=utf-8",
+            statusCode: status
+        );
+
+    private static IResult File(string name) =>
+        contentTypes.TryGetContentType(name, out string? type) && Resources.Open("web/" + name) is { } file
+            ? Results.Stream(file, type)
+            : Results.NotFound();
+}

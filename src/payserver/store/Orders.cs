@@ -1,0 +1,77 @@
+namespace Tillbrook.PayServer;
+
+/// <summary>Open becomes Paid or Cancelled on the payment page, or Expired with time; the game makes Paid Claimed.</summary>
+internal enum OrderState
+{
+    Open,
+    Paid,
+    Claimed,
+    Cancelled,
+    Expired,
+}
+
+internal sealed record Order(string Id, string Channel, Goods Goods, OrderState State);
+
+internal sealed class Orders(Database database, TimeProvider time)
+{
+    private const int OpenSeconds = 60 * 60;
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Opens an order and returns the key to its payment page.</summary>
+    public string Open(long account, Channel channel, Goods goods)
+    {
+        string pageKey = Secrets.NewKey();
+        database.Run(
+            "INSERT INTO orders VALUES ($1, $2, $3, $4, $5, $6, $7, 'Open', $8)",
+            // The game remembers ids for good, so they must not repeat even if this database is started afresh.
+            Guid.NewGuid().ToString("N"),
+            pageKey,
+            account,
+            channel.Code,
+            (int)goods.Type,
+            goods.Count,
+            goods.Dollars,
+            Now + OpenSeconds
+        );
+        return pageKey;
+    }
+
+    public Order? OfPage(string pageKey) => Select("page_key = $1", pageKey).FirstOrDefault();
+
+    /// <summary>Pays or cancels an order that is still open.</summary>
+    public Order? Settle(string pageKey, OrderState state)
+    {
+        if (OfPage(pageKey)?.State == OrderState.Open)
+            database.Run("UPDATE orders SET state = $2 WHERE page_key = $1", pageKey, state.ToString());
+        return OfPage(pageKey);
+    }
+
+    public List<Order> Unclaimed(long account) => Select("account = $1 AND state = 'Paid'", account);
+
+    /// <summary>Claims a paid order of this account. A repeat finds it again, for the first answer may have been lost.</summary>
+    public Order? Claim(long account, string id)
+    {
+        database.Run(
+            "UPDATE orders SET state = 'Claimed' WHERE account = $1 AND id = $2 AND state = 'Paid'",
+            account,
+            id
+        );
+        return Select("account = $1 AND id = $2 AND state = 'Claimed'", account, id).FirstOrDefault();
+    }
+
+    private List<Order> Select(string condition, params object[] values) =>
+        database.Rows(
+            row => new Order(
+                row.GetString(0),
+                row.GetString(1),
+                new Goods((ItemType)row.GetInt32(2), row.GetInt32(3), row.GetInt32(4)),
+                StateNow(Enum.Parse<OrderState>(row.GetString(5)), expires: row.GetInt64(6))
+            ),
+            $"SELECT id, channel, item_type, item_count, dollars, state, expires FROM orders WHERE {condition} ORDER BY rowid",
+            values
+        );
+
+    private OrderState StateNow(OrderState stored, long expires) =>
+        stored == OrderState.Open && expires <= Now ? OrderState.Expired : stored;
+}

@@ -1,0 +1,105 @@
+namespace Tillbrook.PayServer;
+
+internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders, Func<Uri> address)
+{
+    private const string Currency = "USD";
+    private const string Version = "1";
+
+    public void Map(Api api)
+    {
+        api.Signed<ConfigRequest>("/hpay/config", Config);
+        api.Signed<LinkRequest>("/hpay/link", Link);
+        api.Plain<ListRequest>("/hpay/reward/list", List);
+        api.Plain<ClaimRequest>("/hpay/reward/claim", Claim);
+    }
+
+    private static object Reward(Order order) =>
+        new
+        {
+            amount = order.Goods.Dollars,
+            itemType = (int)order.Goods.Type,
+            itemCount = order.Goods.Count,
+            orderId = order.Id,
+        };
+
+    private object Config(ConfigRequest request)
+    {
+        accounts.Named(request.user_id);
+        string codes = string.Join(',', Catalogue.Channels.Select(channel => channel.Code));
+        return new
+        {
+            pay_list = codes,
+            original_pay_list = codes,
+            h5_version = Version,
+            interface_version = Version,
+            attributions = Catalogue.Channels.Select((channel, index) => Attribution(channel, index + 1)).ToList(),
+        };
+    }
+
+    private object Attribution(Channel channel, int number) =>
+        new
+        {
+            attribution = number,
+            icon = channel.Icon,
+            desc = channel.Name,
+            sort = number,
+            channel_infos = new[]
+            {
+                new
+                {
+                    channel_code = channel.Code,
+                    channel_function = 0,
+                    attribution_code = number,
+                    initialize_key = new { h5_host = address().Authority, host = address().Authority },
+                },
+            },
+        };
+
+    private object Link(LinkRequest request)
+    {
+        long account = accounts.Named(request.account_info.user_id);
+        var goods = Catalogue.Goods.FirstOrDefault(goods =>
+            goods.Type == request.item_type && goods.Count == request.item_count && $"{goods.Dollars}" == request.amount
+        );
+        if (goods is null || request.currency != Currency || Catalogue.FindChannel(request.channel) is not { } channel)
+            throw new Refusal(Code.NotInCatalogue, "The store does not sell that.");
+        string pageKey = orders.Open(account, channel, goods);
+        return new { ks = pageKey, link = new Uri(address(), PaymentPage.PathOf(pageKey)) };
+    }
+
+    private Answer List(ListRequest request, string token)
+    {
+        tokens.Require(token, request.userId);
+        return Answer.Success(new { rewards = orders.Unclaimed(request.userId).ConvertAll(Reward) });
+    }
+
+    private Answer Claim(ClaimRequest request, string token)
+    {
+        tokens.Require(token, request.userId);
+        var claimed = request
+            .rewardOrderIds.Distinct()
+            .Select(id => orders.Claim(request.userId, id ?? throw Refusal.Malformed()))
+            .OfType<Order>()
+            .ToList();
+        return Answer.Success(
+            new { claim_rewards = claimed.ConvertAll(Reward), rewardTotal = claimed.Sum(order => order.Goods.Dollars) }
+        );
+    }
+
+    private sealed record ConfigRequest(string user_id);
+
+    private sealed record AccountInfo(string user_id);
+
+    private sealed record LinkRequest(
+        string amount,
+        string currency,
+        string channel,
+        AccountInfo account_info,
+        ItemType item_type,
+        int item_count
+    );
+
+    private sealed record ListRequest(int userId);
+
+    private sealed record ClaimRequest(int userId, string?[] rewardOrderIds);
+}

@@ -1,0 +1,170 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Tillbrook.PayServer;
+
+namespace Tillbrook.Tests.PayServer;
+
+public sealed class StorePathTests : IDisposable
+{
+    private readonly TestPayServer server = new();
+    private readonly WireClient client;
+    private readonly Session ann;
+
+    public StorePathTests()
+    {
+        client = new(server);
+        ann = client.NewSession("ann@farm.test");
+    }
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void An_order_is_listed_from_payment_to_claim_and_a_repeated_claim_gets_the_same_answer()
+    {
+        string link = NewLink() + "?pageframe=1";
+        Assert.Contains("no money moves", TestPayServer.Browse(link));
+        Assert.Empty(Listed());
+
+        TestPayServer.Browse(link, press: "Pay");
+        string id = Assert.Single(Listed());
+        var first = Claim(ann, id, id, "unknown").Data!;
+
+        var reward = Assert.Single(first["claim_rewards"]!.AsArray())!;
+        Assert.Equal((3, 10, id), ((int)reward["itemType"]!, (int)reward["itemCount"]!, (string?)reward["orderId"]));
+        Assert.Empty(Listed());
+        Assert.True(JsonNode.DeepEquals(first, Claim(ann, id).Data));
+    }
+
+    [Fact]
+    public async Task An_order_that_was_cancelled_claimed_or_left_too_long_cannot_be_paid()
+    {
+        string[] links = [NewLink(), NewLink(), NewLink()];
+        TestPayServer.Browse(links[0], press: "Cancel");
+        TestPayServer.Browse(links[1], press: "Pay");
+        Claim(ann, Listed());
+        using var browser = new HttpClient();
+
+        await browser.PostAsync(links[0] + "/confirm", null);
+        await browser.PostAsync(links[1] + "/confirm", null);
+        server.Clock = () => DateTimeOffset.UtcNow.AddHours(2);
+        await browser.PostAsync(links[2] + "/confirm", null);
+
+        Assert.Empty(Listed());
+    }
+
+    [Fact]
+    public void Rewards_go_only_to_the_holder_of_the_account_s_token()
+    {
+        TestPayServer.Browse(NewLink(), press: "Pay");
+        string id = Listed().Single();
+        var bob = client.NewSession("bob@farm.test");
+
+        foreach (string token in new[] { "", "guess", bob.Token })
+        {
+            Assert.Equal(Code.NotAuthorised, client.Post("/hpay/reward/list", new { userId = ann.Id }, token).Code);
+            Assert.Equal(Code.NotAuthorised, Claim(ann with { Token = token }, id).Code);
+        }
+        Assert.Empty(Claim(bob, id).Data!["claim_rewards"]!.AsArray());
+        Assert.Equal(Code.Malformed, Claim(ann, id, null!).Code);
+
+        Assert.Equal([id], Listed());
+    }
+
+    [Fact]
+    public void A_link_is_given_only_for_what_the_catalogue_holds()
+    {
+        (string Member, JsonNode? Value, Code Code)[] changes =
+        [
+            ("amount", "2", Code.NotInCatalogue),
+            ("item_count", 1000, Code.NotInCatalogue),
+            ("item_type", 1, Code.NotInCatalogue),
+            ("currency", "RUB", Code.NotInCatalogue),
+            ("channel", "<script>", Code.NotInCatalogue),
+            ("account_info", new JsonObject { ["user_id"] = "99" }, Code.UnknownAccount),
+            ("account_info", null, Code.Malformed),
+        ];
+        Assert.All(
+            changes,
+            change =>
+            {
+                var order = WireClient.Order(ann.Id);
+                order[change.Member] = change.Value;
+                Assert.Equal(change.Code, client.PostSigned("/hpay/link", order).Code);
+            }
+        );
+    }
+
+    [Fact]
+    public void Forged_and_stale_requests_are_refused()
+    {
+        (string Part, string Value, Code Code)[] changes =
+        [
+            ("s-encode-sign", new string('0', 32), Code.Forged),
+            ("s-encode-timestamp", $"{DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 1000}", Code.Forged),
+            ("request_data", Convert.ToBase64String(new byte[32]), Code.Forged),
+            ("request_data", new string('A', 70_000), Code.TooLarge),
+            ("s-encode-rsa", Convert.ToBase64String(new byte[64]), Code.Malformed),
+            ("s-encode-rsa", "?", Code.Malformed),
+            ("s-encode-v1", "s0000", Code.Malformed),
+        ];
+        var order = WireClient.Order(ann.Id);
+
+        Assert.All(
+            changes,
+            change =>
+                Assert.Equal(
+                    change.Code,
+                    client.PostSigned("/hpay/link", order, tamper: parts => parts[change.Part] = change.Value).Code
+                )
+        );
+        Assert.Equal(Code.Forged, client.PostSigned("/hpay/link", order, age: TimeSpan.FromMinutes(6)).Code);
+        Assert.Equal(Code.Forged, client.PostSigned("/hpay/link", order, age: TimeSpan.FromMinutes(-6)).Code);
+    }
+
+    [Fact]
+    public void Everything_that_the_pages_and_the_channels_refer_to_is_served()
+    {
+        var settings = server.Settings;
+        string[] pages =
+        [
+            NewLink(),
+            settings["privacy_url"],
+            settings["trems_url"],
+            settings["refund_url"],
+            server.Address + "/web/site.css",
+        ];
+        var files = pages
+            .SelectMany(page =>
+                Regex
+                    .Matches(TestPayServer.Browse(page), """(?:src="|href="|url\()([^")]+)""")
+                    .Select(found => new Uri(new Uri(page), found.Groups[1].Value).ToString())
+            )
+            .ToList();
+        var channels = client.PostSigned("/hpay/config", new { user_id = $"{ann.Id}" }).Data![
+            "attributions"
+        ]!.AsArray();
+        var icons = channels.Select(each =>
+            $"http://{each!["channel_infos"]![0]!["initialize_key"]!["h5_host"]}{each["icon"]}"
+        );
+
+        Assert.Contains(server.Address + "/web/panel.svg", files);
+        Assert.NotEmpty(channels);
+        Assert.All(files.Union(icons), file => Assert.NotEmpty(TestPayServer.Browse(file)));
+    }
+
+    [Fact]
+    public void The_server_listens_on_loopback_only() =>
+        Assert.Throws<ArgumentException>(() => ServerSettings.Read("--urls", "http://0.0.0.0:5870"));
+
+    private string NewLink() => client.Link(WireClient.Order(ann.Id));
+
+    private string[] Listed() =>
+        [
+            .. client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token).Data!["rewards"]!
+                .AsArray()
+                .Select(reward => (string)reward!["orderId"]!),
+        ];
+
+    private Reply Claim(Session session, params string[] rewardOrderIds) =>
+        client.Post("/hpay/reward/claim", new { userId = session.Id, rewardOrderIds }, session.Token);
+}

@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Tillbrook.PayServer;
+
+namespace Tillbrook.Tests.PayServer;
+
+/// <summary>
+/// The real server on a free loopback port, with a data folder of its own. A game reaches it when given
+/// <see cref="Settings"/> and an HTTP port, such as a <see cref="SocketsHttpHandler"/>.
+/// </summary>
+public sealed partial class TestPayServer : TimeProvider, IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("tillbrook-pay-").FullName;
+    private Server? server;
+
+    public TestPayServer() => Start();
+
+    /// <summary>The server's time. Signed requests pass only while it is near the game's.</summary>
+    public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
+
+    public string Address { get; private set; } = "http://127.0.0.1:0";
+    public string Folder => Path.Combine(data, "pay-server");
+
+    /// <summary>What the server wrote for the game.</summary>
+    public Dictionary<string, string> Settings =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(Folder, "client-settings.json"))
+        )!;
+
+    /// <summary>The mails in the outbox, oldest first.</summary>
+    public string[] Mails => [.. Directory.GetFiles(Path.Combine(Folder, "outbox")).Order().Select(File.ReadAllText)];
+
+    public string LastSecureCode => SecureCode.Match(Mails[^1]).Groups[1].Value;
+
+    [GeneratedRegex(@"code is (\d+)")]
+    private static partial Regex SecureCode { get; }
+
+    public override DateTimeOffset GetUtcNow() => Clock().ToUniversalTime();
+
+    /// <summary>Starts it again after <see cref="Stop"/>, on the same port and files.</summary>
+    public void Start()
+    {
+        server = Task.Run(() => Server.Start(ServerSettings.Read("--urls", Address, "--data", data), this)).Result;
+        Address = server.Address;
+    }
+
+    public void Stop()
+    {
+        if (server is { } running)
+            Task.Run(() => running.DisposeAsync().AsTask()).Wait();
+        server = null;
+    }
+
+    /// <summary>Does as a browser would: opens a page, presses the button of that label if one is given, and returns the page it ends on.</summary>
+    public static string Browse(string address, string? press = null)
+    {
+        using var browser = new HttpClient();
+        string page = Read(browser, new(HttpMethod.Get, address));
+        if (press is null)
+            return page;
+        var button = Regex.Match(page, $"""formaction="([^"]+)">{press}<""");
+        Assert.True(button.Success, $"The page has no button {press}.");
+        return Read(browser, new(HttpMethod.Post, new Uri(new Uri(address), button.Groups[1].Value)));
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(data, recursive: true);
+    }
+
+    private static string Read(HttpClient browser, HttpRequestMessage request)
+    {
+        using var answer = browser.Send(request).EnsureSuccessStatusCode();
+        return new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
+    }
+}

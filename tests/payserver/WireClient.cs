@@ -1,0 +1,124 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tillbrook.PayServer;
+
+namespace Tillbrook.Tests.PayServer;
+
+public sealed record Reply(Code Code, string Message, JsonNode? Data);
+
+public sealed record Session(int Id, string Token);
+
+/// <summary>Speaks the wire forms with none of the game's code, so that client and server cannot share a mistake.</summary>
+public sealed class WireClient(TestPayServer server)
+{
+    public const string Password = "turnips";
+
+    private const string Iv = "0123456789abcdef";
+
+    private static readonly HttpClient http = new();
+
+    public Reply Post(string path, object requestData, string? token = null) =>
+        PostText(
+            path,
+            JsonSerializer.Serialize(
+                new
+                {
+                    requestData,
+                    request_data = "",
+                    sign = "",
+                    timestamp = 0,
+                }
+            ),
+            token
+        );
+
+    public Reply PostText(string path, string body, string? token = null)
+    {
+        var request = Request(path, new StringContent(body, Encoding.UTF8, "application/json"));
+        if (token is not null)
+            request.Headers.TryAddWithoutValidation("Authorization", token);
+        return Send(request);
+    }
+
+    public Reply Register(string email, string password = Password) =>
+        Post("/hpay/sys/register", new { email, password });
+
+    public Reply LogIn(string email, string password = Password) => Post("/hpay/sys/login", new { email, password });
+
+    public Session NewSession(string email)
+    {
+        Register(email);
+        var data = LogIn(email).Data!;
+        return new(int.Parse((string)data["id"]!), (string)data["token"]!);
+    }
+
+    /// <param name="tamper">Changes the headers and the form's "request_data" after signing.</param>
+    public Reply PostSigned(
+        string path,
+        object parameters,
+        TimeSpan age = default,
+        Action<Dictionary<string, string>>? tamper = null
+    )
+    {
+        var settings = server.Settings;
+        using var aes = Aes.Create();
+        aes.Key = Bytes(settings["aes_key"]);
+        using var rsa = RSA.Create();
+        rsa.FromXmlString(settings["public_key_xml"]);
+        string cipher = Convert.ToBase64String(
+            aes.EncryptCbc(JsonSerializer.SerializeToUtf8Bytes(parameters), Bytes(Iv))
+        );
+        string stamp = $"{(server.GetUtcNow() - age).ToUnixTimeMilliseconds()}";
+        string secret = settings["sign_key"];
+        Dictionary<string, string> parts = new()
+        {
+            ["request_data"] = cipher,
+            ["s-encode-v1"] = "s0514",
+            ["s-encode-rsa"] = Convert.ToBase64String(rsa.Encrypt(Bytes(Iv), RSAEncryptionPadding.Pkcs1)),
+            ["s-encode-sign"] = Convert.ToHexString(MD5.HashData(Bytes(secret + cipher + secret + stamp + secret))),
+            ["s-encode-timestamp"] = stamp,
+        };
+        tamper?.Invoke(parts);
+
+        var request = Request(path, new FormUrlEncodedContent(parts.Take(1)));
+        foreach (var (name, value) in parts.Skip(1))
+            request.Headers.Add(name, value);
+        var reply = Send(request);
+        return reply.Data is null
+            ? reply
+            : reply with
+            {
+                Data = JsonNode.Parse(
+                    aes.DecryptCbc(Convert.FromBase64String((string)reply.Data!), Bytes(settings["answer_iv"]))
+                ),
+            };
+    }
+
+    /// <summary>The parameters of a link request; unchanged, for 10 diamonds.</summary>
+    public static JsonObject Order(int account) =>
+        new()
+        {
+            ["amount"] = "5",
+            ["currency"] = "USD",
+            ["channel"] = "wallet",
+            ["account_info"] = new JsonObject { ["user_id"] = $"{account}" },
+            ["item_type"] = 3,
+            ["item_count"] = 10,
+        };
+
+    public string Link(JsonObject order) => (string)PostSigned("/hpay/link", order).Data!["link"]!;
+
+    private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static Reply Send(HttpRequestMessage request)
+    {
+        using var answer = http.Send(request).EnsureSuccessStatusCode();
+        var envelope = JsonNode.Parse(answer.Content.ReadAsStream())!;
+        return new((Code)(int)envelope["code"]!, (string)envelope["message"]!, envelope["data"]);
+    }
+
+    private HttpRequestMessage Request(string path, HttpContent body) =>
+        new(HttpMethod.Post, server.Address + path) { Content = body, Headers = { ConnectionClose = true } };
+}
