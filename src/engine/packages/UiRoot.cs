@@ -31,10 +31,8 @@ public sealed class UiRoot : UiComponent
 
     public void PlaySound(AudioClip clip)
     {
-        if (!SoundEnabled)
-            return;
-        Speaker.Clip = clip;
-        Speaker.Play();
+        if (SoundEnabled)
+            Speaker.PlayOneShot(clip);
     }
 
     /// <summary>Covers what is on the screen so far, and takes the pointer and the keyboard from it.</summary>

@@ -13,7 +13,7 @@ public sealed class Body : Component
 
     protected internal override void OnFixedUpdate()
     {
-        if (destination is { } to)
+        if (destination is { } to && Physics.Simulates)
             (Node.Position, Node.Depth, destination) = (new Vector2(to.X, to.Y), to.Z, null);
     }
 }

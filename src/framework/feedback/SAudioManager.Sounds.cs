@@ -27,6 +27,13 @@ public sealed partial class SAudioManager
 
     public static void PlayUISound(string soundName) => PlayUISound(LoadManager.Load<AudioClip>(soundName));
 
+    /// <summary>Plays the sound of the package item at an address, if it has one.</summary>
+    public static void PlayUIPackageSound(string url)
+    {
+        if (instance is { isSoundOpen: true, _isPause: false } && UiPackage.ItemAt(url)?.Sound is { } sound)
+            UiRoot.Instance.PlaySound(Content.Sound(sound));
+    }
+
     public static void PlaySoundLimit(AudioClip? musicClip, string key, float duration, int limit) =>
         instance?.DoPlaySoundLimit(musicClip, key, duration, limit, isUISound: false);
 
@@ -71,7 +78,12 @@ public sealed partial class SAudioManager
 
     public bool DoAllowPlayLimitSound(string key, bool isUISound) => LimitsOf(isUISound).Allows(key);
 
-    public void DoUpdateSound() => UpdateListener();
+    public void DoUpdateSound()
+    {
+        UiRoot.Instance.SoundEnabled = isSoundOpen;
+        UiRoot.Instance.Speaker.IgnoresListenerPause = true;
+        UpdateListener();
+    }
 
     private static AudioClip? LoadOrComplain(string name, string complaint)
     {

@@ -7,6 +7,9 @@ namespace Master;
 public partial class SPlayer
 {
     private const int FramesPerSecond = 60;
+    private const int TweenCapacity = 750;
+    private const int SequenceCapacity = 300;
+    private const float ModalAlpha = 0.6f;
 
     private static readonly PerRun<SPlayer> current = new(() => new());
 
@@ -58,6 +61,8 @@ public partial class SPlayer
         if (_secondTickInterval >= 1)
             TickSecond();
         SDataManager.Update();
+        if (isRunning)
+            tw.UpdateTweenX(dt);
     }
 
     public virtual void OnGameInitFinish()
@@ -71,6 +76,8 @@ public partial class SPlayer
         var game = Game.Current;
         game.KeepsScreenAwake = true;
         game.TargetFrameRate = FramesPerSecond;
+        UiSettings.Current.ModalColor = Color.Black.Fade(ModalAlpha);
+        Tween.SetCapacity(TweenCapacity, SequenceCapacity);
         if (Util.IsIOS)
             game.ExceptionLogged += failure => Log.Error($"Exception->{failure.Message}\n{failure.StackTrace}");
     }

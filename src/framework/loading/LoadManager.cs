@@ -4,8 +4,13 @@ namespace Master;
 /// The framework's way to the shipped files; see <see cref="Assets"/> for the paths. What is missing is null. A bundle
 /// name is accepted and ignored.
 /// </summary>
-public static partial class LoadManager
+public static class LoadManager
 {
+    public static UiPackage AddUiPackage(string pkgName) => AddUiPackage(pkgName, pkgName);
+
+    /// <summary>Loads a package from content/ui/ unless it is loaded already. A missing one is a content error.</summary>
+    public static UiPackage AddUiPackage(string abName, string pkgName) => UiPackage.Load(pkgName);
+
     public static IAsset? Load(string fileName) => Load<IAsset>(fileName);
 
     public static IAsset? Load(string abName, string fileName) => Load(fileName);
