@@ -101,9 +101,15 @@ public sealed class FormattingTests : IDisposable
         Assert.Equal("VND", Currency.GetCurrency().Abbr);
         Assert.Contains(PayApp.NameToPayApp("MoMo"), Currency.GetPayApps());
 
-        Currency.SwitchCurrency();
+        Currency.InitTestModeBtn();
+        Assert.Empty(rig.Labels());
+        Util.IsTestMode = true;
+        Currency.InitTestModeBtn();
+        Currency.InitTestModeBtn();
+        rig.Click("currencyTestBtn");
         Assert.Equal("VND", Currency.GetCurrency().Abbr);
-        Currency.SwitchCurrency();
+        rig.Click("currencyTestBtn");
         Assert.Equal("AUD", Currency.GetCurrency().Abbr);
+        Assert.Equal("货币=AU", Assert.Single(rig.Labels()).Text);
     }
 }

@@ -12,6 +12,8 @@ public abstract partial class Currency
 
     private static readonly PerRun<State> state = new(() => new());
 
+    private static readonly Vector2 TestButtonOffset = new(2, -5);
+
     /// <summary>The countries that the test button walks through.</summary>
     private static readonly string[] list =
     [
@@ -58,7 +60,26 @@ public abstract partial class Currency
         string country = list[index++ % list.Length];
         SaveCountry(country);
         GenCurrency(country);
+        ShowTestCaption();
     }
+
+    /// <summary>In test mode, puts a button that switches the currency at the bottom left of the top layer.</summary>
+    public static void InitTestModeBtn()
+    {
+        if (!MasterConst.UseCurrency)
+            return;
+        var backing = new UiShape { Color = Color.Black };
+        if (TestModeButton.TryAdd(state.Value.currencyTestBtn, "currencyTestBtn", backing) is not { } button)
+            return;
+        state.Value.currencyTestBtn = button;
+        button.Caption.Label.Align = Corner.Right;
+        button.Position = new Vector2(0, UiRoot.Instance.Size.Y - button.Size.Y) + TestButtonOffset;
+        button.Follow(UiRoot.Instance, move: Corner.BottomLeft);
+        button.Clicked += SwitchCurrency;
+        ShowTestCaption();
+    }
+
+    private static void ShowTestCaption() => state.Value.currencyTestBtn?.Caption.Text = $"货币={GetCountryCode()}";
 
     private static void SaveCountry(string code)
     {
@@ -69,6 +90,7 @@ public abstract partial class Currency
     private sealed class State
     {
         public Currency? mCurrency;
+        public TestModeButton? currencyTestBtn;
         public int index = -1;
     }
 }
