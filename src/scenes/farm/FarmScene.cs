@@ -16,12 +16,15 @@ internal static class FarmScene
         var hud = new Hud(scene);
         scene.AddChild("orders").Add(new OrderController());
 
+        var factoryDialog = new FactoryDialog();
         var dialogs = new Dictionary<int, FarmDialog>
         {
             [Dialogs.Shop] = ShopDialog.Build(),
             [Dialogs.Warehouse] = WarehouseDialog.Build(),
             [Dialogs.Orders] = OrdersDialog.Build(),
             [Dialogs.LevelUp] = LevelUpDialog.Build(),
+            [Dialogs.Factory] = factoryDialog.Dialog,
+            [Dialogs.BuySlot] = BuySlotDialog.Build(),
             [Dialogs.Settings] = SettingsDialog.Build(),
             [Dialogs.RewardVideo] = RewardVideoDialog.Build(),
             [Dialogs.Exit] = ExitDialog.Build(),
@@ -67,6 +70,7 @@ internal static class FarmScene
                 objNha = Placeables.Buildings(),
 
                 // Factories
+                FactoryPanel = factoryDialog.Panel,
 
                 // Pet and balloon
 

@@ -14,6 +14,17 @@ internal static class ReadyBubble
 
     private static readonly Vector2 Middle = new(0, 80 / Picture.PixelsPerUnit);
 
+    /// <summary>Gives a building a row of empty places for its finished products, so high above its ground.</summary>
+    public static SPChothuhoach RowOver(Node building, float height, int places)
+    {
+        const float RowScale = 0.85f;
+        var row = building.AddChild("finished", new(0, height));
+        row.Scale = new(RowScale);
+        var bubbles = Enumerable.Range(0, places).Select(_ => Build()).ToList();
+        bubbles.ForEach(bubble => row.Add(bubble.Node).Active = false);
+        return row.Add(new SPChothuhoach { itemChothuhoach = bubbles, Pitch = 2 * Radius });
+    }
+
     /// <summary>Its place is the tip of its tail.</summary>
     public static MouseDownObjThuhoachNhamay Build()
     {

@@ -59,9 +59,15 @@ public sealed partial class GameManagerControll
     /// <summary>Pays collected goods into the warehouse, with the sparkle and the popup that go with it.</summary>
     public void Collect(Vector2 pos, int item, int count, string kind)
     {
+        Celebrate(pos, item, kind);
+        Store.addKho(item, count);
+    }
+
+    /// <summary>The sparkle and the popup alone, for goods that have been paid already.</summary>
+    public void Celebrate(Vector2 pos, int item, string kind)
+    {
         playEff(Effects.Collect, pos);
         _sinhObjThuhoach(pos, item, kind);
-        Store.addKho(item, count);
     }
 
     /// <summary>Flies a reward icon from a point to a target.</summary>

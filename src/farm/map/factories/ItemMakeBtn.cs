@@ -1,3 +1,0 @@
-namespace Tillbrook.Farm;
-
-public sealed class ItemMakeBtn : Component;
