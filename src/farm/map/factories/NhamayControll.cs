@@ -26,7 +26,8 @@ public sealed partial class NhamayControll : Producer, IPlacedBuilding
     private string Tag => Node.Tag;
 
     /// <summary>The panel, while it is showing this factory.</summary>
-    private LoadDialogNhamay? OpenPanel => panelSX is { IsRunning: true } && panelSX.nhamayControll == this ? panelSX : null;
+    private LoadDialogNhamay? OpenPanel =>
+        panelSX is { IsRunning: true } && panelSX.nhamayControll == this ? panelSX : null;
 
     public void Restore(int cell) => (idLuoi, numbered) = (Store.getIdNhamayLuoi(cell), true);
 

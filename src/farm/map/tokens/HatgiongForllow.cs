@@ -3,6 +3,8 @@ namespace Tillbrook.Farm;
 /// <summary>A dragged token: it follows the pointer until the button is let go, and what it touches reacts to it.</summary>
 public sealed class HatgiongForllow : Component
 {
+    private const float NextProductSeconds = 0.5f;
+
     public required Sprite Icon { get; init; }
     public required Collider Collider { get; init; }
 
@@ -31,7 +33,9 @@ public sealed class HatgiongForllow : Component
 
     protected override void OnDestroy()
     {
-        if (!checkItemMake)
+        if (checkItemMake)
+            Hub.After(NextProductSeconds, () => Until.checkInstanItemMake = false);
+        else
             TouchCamera.checkCamFollow = false;
         Until.checkInstanHatgiong = false;
     }

@@ -7,8 +7,12 @@ internal static class BuySlotDialog
         var frame = DialogFrame.Build(Until.Pick("Thêm ô chờ", "Extra slot"), new(560, 360), Stacking.Question);
         var closer = frame.Root.Get<MouseDownCloseDialog>()!;
         closer.dialogMoosx = closer.checkShowPanel = true;
-        frame.Body.Caption(TextStyle.Body.Sized(26), new(0, -72), 460, "Open box containing products with:").Wrapped(80);
-        frame.Root.Add(new SlotOffer { Price = frame.Body.Amount(Money.Diamonds, new(8, 8), 120, TextStyle.Body.Sized(38)) });
+        frame
+            .Body.Caption(TextStyle.Body.Sized(26), new(0, -72), 460, "Open box containing products with:")
+            .Wrapped(80);
+        frame.Root.Add(
+            new SlotOffer { Price = frame.Body.Amount(Money.Diamonds, new(8, 8), 120, TextStyle.Body.Sized(38)) }
+        );
         frame.Body.TextButton("yes", "Yes", new(0, 100), () => Hub.btnYesMothemOsxClick());
         return frame.Dialog;
     }

@@ -19,7 +19,12 @@ internal static class FactoryPanel
         LoadDialogNhamay Panel() => root.Get<LoadDialogNhamay>()!;
 
         var portrait = Portrait(root, row.Picture);
-        root.Text(TextStyle.Body.Sized(20), new(ProducingX, CaptionLine), 220, Until.Pick("Đang sản xuất", "Producing"));
+        root.Text(
+            TextStyle.Body.Sized(20),
+            new(ProducingX, CaptionLine),
+            220,
+            Until.Pick("Đang sản xuất", "Producing")
+        );
         root.Text(TextStyle.Body.Sized(20), new(WaitingX, CaptionLine), 380, Until.Pick("Hàng chờ", "Waiting"));
         root.Image("ui/previous", new(4, SlotLine), new(40)).Node.Alpha = 0.5f;
 
@@ -54,7 +59,13 @@ internal static class FactoryPanel
                 HeldUpNotice = root.Text(TextStyle.Gold.Sized(24), new(120, -54), 640, fullUp).Node,
                 scrollRect = list,
                 Arrows = (
-                    root.IconButton("previous", "ui/previous", new(-484, RecipeLine), 52, () => Panel().btnPreviousClick()),
+                    root.IconButton(
+                        "previous",
+                        "ui/previous",
+                        new(-484, RecipeLine),
+                        52,
+                        () => Panel().btnPreviousClick()
+                    ),
                     root.IconButton("next", "ui/next", new(484, RecipeLine), 52, () => Panel().btnNextClick())
                 ),
                 infoItemMake = RecipeCards.Information,

@@ -6,6 +6,7 @@ internal static class RecipeCards
     private const float Pitch = 172;
 
     private static readonly Vector2 CardSize = new(162, 238);
+    private static readonly Color Veil = Color.Parse("#D8C8A8A0");
 
     public static void Fill(ScrollView list, IReadOnlyList<Recipe> recipes, Action<ItemMakeBtn> tapped)
     {
@@ -17,7 +18,14 @@ internal static class RecipeCards
             var button = card.Add(new ItemMakeBtn { idsp = recipe.Product, itemNedd = recipe.Materials });
             card.OnClick(() => tapped(button));
             Dress(card, recipe);
-            card.Add(new DragItemMake { Recipe = button, scrollRect = list, Lock = Lock(card, recipe) });
+            card.Add(
+                new DragItemMake
+                {
+                    Recipe = button,
+                    scrollRect = list,
+                    Lock = Lock(card, recipe),
+                }
+            );
         }
     }
 
@@ -44,7 +52,12 @@ internal static class RecipeCards
                 Frame = bubble,
                 txtName = top.Text(TextStyle.Body, new(0, 32), 264),
                 txtTimept = top.Amount(Content.Picture("icons/clock"), new(-54, 72), 120, TextStyle.Body.Sized(20)),
-                txtSlKho = top.Amount(Content.Picture("buildings/warehouse"), new(78, 72), 100, TextStyle.Body.Sized(20)),
+                txtSlKho = top.Amount(
+                    Content.Picture("buildings/warehouse"),
+                    new(78, 72),
+                    100,
+                    TextStyle.Body.Sized(20)
+                ),
             }
         );
     }
@@ -75,12 +88,28 @@ internal static class RecipeCards
         var stock = line.Text(style, at, stockWidth).Aligned(Corner.Right);
         stock.Node.Pivot = Corner.Right;
         line.Text(style, at, 0, $"/{need.soluong}").Aligned(Corner.Left);
-        line.Add(new MaterialLine { Need = need, Stock = stock, Enough = style.Color });
+        line.Add(
+            new MaterialLine
+            {
+                Need = need,
+                Stock = stock,
+                Enough = style.Color,
+            }
+        );
     }
 
     private static Node Lock(Node card, Recipe recipe)
     {
         var cover = card.Cover("lock");
+        cover.Add(new Image { Picture = Content.Picture("ui/card"), Color = Veil });
+        var plate = cover.Plate("ui/slot", new(0, 60), new(150, 104));
+        plate.Image("icons/lock", new(0, -16), new(52));
+        plate.Text(
+            TextStyle.Small.Sized(16),
+            new(0, 26),
+            130,
+            Until.Pick("Mở khóa cấp ", "Unlock Level ") + ItemRow(recipe.Product).levelUnlock
+        );
         cover.Active = Store.getLevel() < ItemRow(recipe.Product).levelUnlock;
         return cover;
     }

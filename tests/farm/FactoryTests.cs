@@ -1,0 +1,259 @@
+using Tillbrook.Farm;
+
+namespace Tillbrook.Tests.Farm;
+
+public sealed class FactoryTests
+{
+    private const int Plenty = 50;
+    private const string Mill = Tags.FeedMill;
+
+    public static TheoryData<string> Kinds => [.. Tags.Factories];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_recipe_takes_its_materials_and_pays_its_product(string tag)
+    {
+        using var game = FarmWith(tag);
+        var factory = game.Factory(tag);
+        foreach (var (product, materials) in RowOf(tag).Recipes)
+        {
+            int[] Stocks() => [.. materials.Select(line => Store.getVpKho(line.idVatphams))];
+            var before = Stocks();
+            game.Make(factory, product);
+            Assert.Equal(materials.Select(line => line.soluong), before.Zip(Stocks(), (was, now) => was - now));
+            Assert.Equal("run", factory.Animator.Playing);
+            Assert.Empty(factory.listthuhoach);
+
+            int had = Store.getVpKho(product);
+            game.Skip(TimeSpan.FromSeconds(ItemRow(product).timept));
+            Assert.Null(factory.Animator.Playing);
+            game.Collect(factory);
+
+            Assert.Equal(product is >= 19 and <= 25 ? 4 : 1, Store.getVpKho(product) - had);
+        }
+    }
+
+    [Fact]
+    public void The_queue_goes_on_while_the_game_is_closed()
+    {
+        using var game = FarmWith(Mill, slots: 2);
+        game.Make(game.Factory(Mill), Item.ChickenFeed, Item.Flour, Item.PigFeed);
+        int start = Store.getTimeStartSP(Mill, 0);
+        int firstTwo = ItemRow(Item.ChickenFeed).timept + ItemRow(Item.Flour).timept;
+
+        game.Restart(after: TimeSpan.FromSeconds(firstTwo), killed: true);
+        game.Restart();
+
+        Assert.Equal([Item.ChickenFeed, Item.Flour], game.Factory(Mill).listthuhoach);
+        Assert.Equal([Item.PigFeed], game.Factory(Mill).listMake);
+        Assert.Equal(start + firstTwo, Store.getTimeStartSP(Mill, 0));
+    }
+
+    [Fact]
+    public void At_the_new_year_the_head_is_finished_and_the_next_starts_afresh()
+    {
+        using var game = FarmWith(Mill, slots: 1);
+        game.Device.Clock = new(2026, 12, 31, 23, 59, 50, game.Device.Clock.Offset);
+        game.Make(game.Factory(Mill), Item.Flour, Item.PigFeed);
+
+        game.Restart(after: TimeSpan.FromSeconds(15));
+
+        Assert.Equal([Item.Flour], game.Factory(Mill).listthuhoach);
+        Assert.InRange(ItemRow(Item.PigFeed).timept - game.Factory(Mill).timeClock, 0, 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_four_finished_the_head_waits_and_holds_up_those_behind(bool closed)
+    {
+        int[] queue = [Item.ChickenFeed, Item.PigFeed, Item.CowFeed];
+        using var game = FarmWith(Mill, slots: 3, queue, finished: [Item.Flour, Item.Flour, Item.Flour]);
+        if (closed)
+            game.Restart(after: TimeSpan.FromHours(2));
+        else
+            game.Skip(TimeSpan.FromHours(2));
+        var mill = game.Factory(Mill);
+        Assert.Equal([Item.PigFeed, Item.CowFeed], mill.listMake);
+
+        game.Collect(mill);
+
+        Assert.Equal([3, 4, 4, 0], new[] { Item.Flour }.Concat(queue).Select(game.Gained));
+        Assert.Equal([Item.CowFeed], mill.listMake);
+        Assert.InRange(ItemRow(Item.CowFeed).timept - mill.timeClock, 0, 4);
+    }
+
+    [Fact]
+    public void Each_bubble_pays_the_product_it_shows()
+    {
+        using var game = FarmWith(Mill, finished: [Item.Flour, Item.ChickenFeed, Item.PigFeed]);
+        var places = game.Factory(Mill).objchothuhoach.itemChothuhoach;
+
+        game.Tap(places[0].Node);
+        game.Tap(places[1].Node);
+
+        Assert.Equal((1, 4, 0), (game.Gained(Item.Flour), game.Gained(Item.ChickenFeed), game.Gained(Item.PigFeed)));
+        Assert.Equal([Item.PigFeed], game.Factory(Mill).listthuhoach);
+    }
+
+    [Fact]
+    public void Being_killed_while_collecting_neither_loses_nor_repeats_a_product()
+    {
+        using var game = FarmWith(Mill, finished: [Item.Flour, Item.ChickenFeed, Item.PigFeed]);
+        game.Tap(game.Factory(Mill).Node);
+        game.Run(0.4);
+        Assert.Equal([Item.Flour], game.Factory(Mill).listthuhoach);
+
+        game.Restart(killed: true);
+        game.Collect(game.Factory(Mill));
+
+        Assert.Equal((1, 4, 4), (game.Gained(Item.Flour), game.Gained(Item.ChickenFeed), game.Gained(Item.PigFeed)));
+    }
+
+    [Fact]
+    public void Finishing_now_finishes_the_head_only_and_needs_the_diamonds()
+    {
+        using var game = FarmWith(Mill, slots: 1, queue: [Item.Flour, Item.PigFeed]);
+        var mill = game.Factory(Mill);
+        game.Open(mill);
+        Store.exceptDiamod(Store.getDiamod() - mill.getKcpt());
+
+        game.Click("finish-now");
+        Assert.True(game.Shows("01:00"));
+        game.Click("finish-now");
+        Assert.True(game.Shows("Not enough diamond"));
+        game.Restart();
+
+        Assert.Equal(0, Store.getDiamod());
+        Assert.Equal([Item.Flour], game.Factory(Mill).listthuhoach);
+        Assert.Equal([Item.PigFeed], game.Factory(Mill).listMake);
+    }
+
+    [Fact]
+    public void Slots_are_bought_in_turn_and_for_one_factory_only()
+    {
+        using var game = FarmWith(Mill, copies: 2);
+        Store.addDiamod(12 - Store.getDiamod());
+        game.Open(game.Factory(Mill, 1));
+        foreach (int left in (int[])[10, 7, 0])
+        {
+            game.BuySlot();
+            Assert.Equal(left, Store.getDiamod());
+        }
+        Assert.True(Until.showPanel);
+        for (int drop = 0; drop < 5; drop++)
+            game.Queue(Item.Flour);
+        game.CloseDialog();
+
+        game.Make(game.Factory(Mill, 0), Item.Flour, Item.Flour);
+
+        Assert.Equal((1, 4), (game.Factory(Mill, 0).listMake.Count, game.Factory(Mill, 1).listMake.Count));
+        Assert.Equal(-10, game.Gained(Item.Wheat));
+    }
+
+    [Fact]
+    public void One_drag_queues_one_product_however_long_it_goes_on()
+    {
+        using var game = FarmWith(Mill, slots: 1);
+        game.Open(game.Factory(Mill));
+
+        game.Press(game.RecipeCard(Item.Flour).Position);
+        game.DragTo(game.FactoryPanel.itemDangsx.Node.Position);
+        game.Run(1);
+        game.DragTo(game.FactoryPanel.btnLock[0].Root.Position);
+        game.Release();
+
+        Assert.Equal([Item.Flour], game.Factory(Mill).listMake);
+    }
+
+    [Fact]
+    public void A_drop_short_of_materials_says_so_once_and_takes_nothing()
+    {
+        using var game = FarmWith(Mill, slots: 3);
+        Store.removeVpKho(Item.Corn, Plenty - 1);
+        game.Open(game.Factory(Mill));
+        var slots = game.FactoryPanel.Node.FindAll<VachamOsx>().Select(slot => slot.Node.Position);
+
+        game.Drag(game.RecipeCard(Item.PigFeed).Position, [.. slots]);
+
+        Assert.Single(game.Labels(), label => label.Text == "Not enough material");
+        Assert.Empty(game.Factory(Mill).listMake);
+        Assert.Equal(0, game.Gained(Item.Carrot));
+    }
+
+    [Fact]
+    public void A_recipe_cannot_be_made_until_its_level()
+    {
+        using var game = FarmWith(Mill);
+        Store.setLevel(ItemRow(Item.PigFeed).levelUnlock - 1);
+        game.Make(game.Factory(Mill), Item.PigFeed);
+        Assert.Empty(game.Factory(Mill).listMake);
+
+        Store.levelUp();
+        game.Make(game.Factory(Mill), Item.PigFeed);
+        Assert.Equal([Item.PigFeed], game.Factory(Mill).listMake);
+    }
+
+    [Fact]
+    public void A_tapped_recipe_names_its_materials_until_the_next_press()
+    {
+        using var game = FarmWith(Mill);
+        game.Open(game.Factory(Mill));
+
+        game.Click(game.RecipeCard(Item.PigFeed));
+        game.Run(0.5);
+        Assert.True(game.Shows("Carrot"));
+
+        game.Tap(game.FactoryPanel.Portrait.Node.Position);
+        Assert.False(game.Shows("Carrot"));
+    }
+
+    [Theory]
+    [InlineData(0, "0", "0", "00:00")]
+    [InlineData(45, "45", "45", "00:45")]
+    [InlineData(125, "2:05", "2:5", "02:05")]
+    [InlineData(600, "10:00", "10:0", "10:00")]
+    [InlineData(3725, "1:2:5", "1:2:5", "1:2:5")]
+    public void Durations_are_written_three_ways(int seconds, string padded, string bare, string clock) =>
+        Assert.Equal(
+            (padded, bare, clock),
+            (Durations.Brief(seconds, true), Durations.Brief(seconds, false), Durations.Clock(seconds))
+        );
+
+    private static FactoryRow RowOf(string tag) =>
+        FarmTables.Current.Buildings.OfType<FactoryRow>().Single(row => row.Tag == tag);
+
+    /// <summary>A well-stocked farm with factories of one kind, the first of which may have slots and work.</summary>
+    internal static TestGame FarmWith(
+        string tag,
+        int slots = 0,
+        int[]? queue = null,
+        int[]? finished = null,
+        int copies = 1
+    ) =>
+        TestGame.AfterTutorial(
+            Until.maxLevel,
+            store =>
+            {
+                for (int number = 0; number < copies; number++)
+                {
+                    int cell = Cells.Near(new(3 - 3 * number, -3));
+                    store.saveObjLuoi(tag, RowOf(tag).Id, 1, cell);
+                    store.saveIdNhamayLuoi(cell, number);
+                }
+                for (int item = 0; item < Item.WateringCan; item++)
+                    Prefs.SetInt($"vpkho{item}", Plenty);
+                for (int slot = 0; slot < slots; slot++)
+                    store.themOsx(tag, 0, slot, 1);
+                Array.ForEach(queue ?? [], product => store.addListVp(tag, 0, product));
+                Array.ForEach(finished ?? [], product => store.setThuhoach(tag, 0, product));
+                store.setTimeStartSanpham(tag, 0, Until.timeNow());
+            }
+        );
+}
+
+internal static class Cells
+{
+    public static int Near(Vector2 point) =>
+        FarmTables.Current.Map.Cells.Index().MinBy(cell => Vector2.Distance(cell.Item.World, point)).Index;
+}
