@@ -11,7 +11,6 @@ public static partial class Until
     /// <summary>The least number of seconds that a growth pill removes.</summary>
     public const int timeminspeed = 30;
 
-    private const float LargestPopupScale = 1.5f;
     private const int SecondsPerMinute = 60;
     private const int SecondsPerHour = 60 * SecondsPerMinute;
     private const int SecondsPerDay = 24 * SecondsPerHour;
@@ -49,8 +48,8 @@ public static partial class Until
             _ => 1f,
         };
 
-    /// <summary>Like <see cref="getSize"/>, for the popups that open over a dialog.</summary>
-    public static float PopupScale() => MathF.Min(getSize(), LargestPopupScale);
+    /// <summary>The same for the popups that open over a dialog, which grow a little less.</summary>
+    public static float DialogPopupSize() => MathF.Min(getSize(), 1.5f);
 
     /// <summary>The world point in the middle of the view.</summary>
     public static Vector2 centerCamera() => Camera.Main.Position;

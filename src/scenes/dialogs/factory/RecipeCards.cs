@@ -6,7 +6,6 @@ internal static class RecipeCards
     private const float Pitch = 172;
 
     private static readonly Vector2 CardSize = new(162, 238);
-    private static readonly Color Veil = Color.Parse("#D8C8A8A0");
 
     public static void Fill(ScrollView list, IReadOnlyList<Recipe> recipes, Action<ItemMakeBtn> tapped)
     {
@@ -17,13 +16,13 @@ internal static class RecipeCards
             var card = list.Content.Plate("ui/card", at, CardSize, ItemRow(recipe.Product).Key);
             var button = card.Add(new ItemMakeBtn { idsp = recipe.Product, itemNedd = recipe.Materials });
             card.OnClick(() => tapped(button));
-            Dress(card, recipe);
+            var icon = Dress(card, recipe);
             card.Add(
                 new DragItemMake
                 {
                     Recipe = button,
                     scrollRect = list,
-                    Lock = Lock(card, recipe),
+                    Lock = Lock(card, icon, ItemRow(recipe.Product).levelUnlock),
                 }
             );
         }
@@ -62,24 +61,26 @@ internal static class RecipeCards
         );
     }
 
-    private static void Dress(Node card, Recipe recipe)
+    /// <summary>Gives a card its name, time and materials. Returns its picture.</summary>
+    private static Image Dress(Node card, Recipe recipe)
     {
         var product = ItemRow(recipe.Product);
         card.Text(TextStyle.Small, new(0, -94), 140, product.Name).Wrapped(40);
-        card.Image(product.iconMake, new(0, -34), new(84), "icon");
+        var icon = card.Image(product.iconMake, new(0, -34), new(84), "icon");
         if (Recipe.YieldOf(recipe.Product) is > 1 and var yield)
             card.Text(TextStyle.Light.Sized(20), new(46, -6), 44, $"×{yield}");
 
-        var details = card.AddChild("details");
-        details.Amount(Content.Picture("icons/clock"), new(8, 23), 84, TextStyle.Small.Sized(16)).Text =
-            Durations.Clock(product.timept);
-        var materials = details.Row(new(0, 60), gap: 0);
+        card.Amount(Content.Picture("icons/clock"), new(8, 23), 84, TextStyle.Small.Sized(16)).Text = Durations.Clock(
+            product.timept
+        );
+        var materials = card.Row(new(0, 60), gap: 0);
         foreach (var need in recipe.Materials)
         {
             var line = materials.AddChild("material", size: new(recipe.Materials.Count < 3 ? 68 : 49));
             line.Image(ItemRow(need.idVatphams).iconMake, default, new(40));
             StockOfNeed(line, need, new(4, 32), TextStyle.Small.Sized(16), line.Size.X / 2 + 3);
         }
+        return icon;
     }
 
     /// <summary>"5/2", with the stroke at a point.</summary>
@@ -98,19 +99,19 @@ internal static class RecipeCards
         );
     }
 
-    private static Node Lock(Node card, Recipe recipe)
+    /// <summary>Covers the time and the materials until the player reaches the product's level.</summary>
+    private static UnlockItem Lock(Node card, Image icon, int level)
     {
-        var cover = card.Cover("lock");
-        cover.Add(new Image { Picture = Content.Picture("ui/card"), Color = Veil });
-        var plate = cover.Plate("ui/slot", new(0, 60), new(150, 104));
-        plate.Image("icons/lock", new(0, -16), new(52));
-        plate.Text(
-            TextStyle.Small.Sized(16),
-            new(0, 26),
-            130,
-            Until.Pick("Mở khóa cấp ", "Unlock Level ") + ItemRow(recipe.Product).levelUnlock
+        var cover = card.Plate("ui/slot", new(0, 58), new(150, 108), "lock");
+        cover.Image("icons/lock", new(0, -16), new(52));
+        cover.Text(TextStyle.Small.Sized(16), new(0, 26), 130);
+        return card.Add(
+            new UnlockItem
+            {
+                levelUnlock = level,
+                icon = icon,
+                objLock = cover,
+            }
         );
-        cover.Active = Store.getLevel() < ItemRow(recipe.Product).levelUnlock;
-        return cover;
     }
 }

@@ -11,9 +11,7 @@ public sealed class DragItemMake : Component, IDragHandler
 
     public required ItemMakeBtn Recipe { get; init; }
     public required ScrollView scrollRect { get; init; }
-
-    /// <summary>What covers the card while the player's level is too low for it.</summary>
-    public required Node Lock { get; init; }
+    public required UnlockItem Lock { get; init; }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
@@ -27,7 +25,7 @@ public sealed class DragItemMake : Component, IDragHandler
             return;
         scrollRect.OnDrag(pointer);
         float rise = MathF.Abs(pointer.World.Y - Camera.Main.ToWorld(Input.PressScreen).Y);
-        if (rise <= Pull || Until.checkInstanItemMake || Lock.Active)
+        if (rise <= Pull || Until.checkInstanItemMake || !Lock.IsUnlocked)
             return;
         pulled = Until.checkInstanItemMake = true;
         Until.itemMakeBtn = Recipe;

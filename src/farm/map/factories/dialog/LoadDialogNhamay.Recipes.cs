@@ -24,7 +24,7 @@ public sealed partial class LoadDialogNhamay
         desTroyInfo();
         var card = objItemMake.Node;
         info = Scene.Spawn(() => infoItemMake(objItemMake), card.ToWorld(card.Box.PointAt(Corner.Top))).Node;
-        info.Scale *= Until.PopupScale();
+        info.Scale *= Until.DialogPopupSize();
     }
 
     /// <summary>Takes the information popup away.</summary>
