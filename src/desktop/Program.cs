@@ -43,7 +43,12 @@ internal static class Program
                 Prefs = save,
                 Log = log,
                 Settings = folder.ReadSettings(log),
-                Ports = [network, window.Preloader],
+                Ports =
+                [
+                    new CredentialFile(folder.Path, CredentialFile.ThisUserAndMachine, log),
+                    network,
+                    window.Preloader,
+                ],
                 ScreenSize = window.Size,
             };
             var game = new Game(GameScenes.Configure(setup));

@@ -35,6 +35,7 @@ public partial class EngineRig : IDisposable, ILogSink
     public Game Game { get; private set; }
     public FakeDevice Device { get; }
     public MemoryPrefs Save { get; }
+    public FakeCredentials Secrets { get; } = new();
     public int Seed { get; }
     public IReadOnlyCollection<string> LogLines => logLines;
 
@@ -137,18 +138,19 @@ public partial class EngineRig : IDisposable, ILogSink
             exceptions.Enqueue(line);
     }
 
-    private Game Launch() =>
-        new(
-            configure(
-                new GameSetup
-                {
-                    Device = Device,
-                    Prefs = Save,
-                    Log = this,
-                    Seed = Seed * 1000 + runs++,
-                }
-            )
+    private Game Launch()
+    {
+        var setup = configure(
+            new GameSetup
+            {
+                Device = Device,
+                Prefs = Save,
+                Log = this,
+                Seed = Seed * 1000 + runs++,
+            }
         );
+        return new(setup with { Ports = [.. setup.Ports, Secrets] });
+    }
 
     private void ThrowLoggedException()
     {

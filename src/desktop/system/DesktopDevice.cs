@@ -11,6 +11,7 @@ public sealed class DesktopDevice : IDevice
     private volatile bool quitAsked;
 
     public DateTimeOffset Clock => DateTimeOffset.Now;
+    public TimeSpan StandardUtcOffset => TimeZoneInfo.Local.BaseUtcOffset;
     public string Language { get; } = LanguageOf(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
     public Platform Platform => Platform.Desktop;
     public bool QuitAsked => quitAsked;

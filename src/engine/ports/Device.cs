@@ -12,6 +12,9 @@ public interface IDevice
 {
     DateTimeOffset Clock { get; }
 
+    /// <summary>The time zone's offset outside summer time.</summary>
+    TimeSpan StandardUtcOffset => Clock.Offset;
+
     /// <summary>The system language as a two-letter code.</summary>
     string Language { get; }
     Platform Platform { get; }
@@ -32,6 +35,7 @@ public static class Device
     public static DateTime Now => Port.Clock.DateTime;
     public static DateTime UtcNow => Port.Clock.UtcDateTime;
     public static TimeSpan UtcOffset => Port.Clock.Offset;
+    public static TimeSpan StandardUtcOffset => Port.StandardUtcOffset;
     public static string Language => Port.Language;
     public static Platform Platform => Port.Platform;
 

@@ -31,7 +31,7 @@ internal sealed class Hud
         PanelButton("rewards", "icons/video", Corner.BottomRight, 1, new() { dialog = Dialogs.RewardVideo });
 
         Test = Canvas
-            .TextButton("test", "Test", new(76, 120), () => { }, ButtonLook.Blue, new(120, 52))
+            .TextButton("test", "Test", new(76, 120), () => Hub.showTest(), ButtonLook.Blue, new(120, 52))
             .Anchored(Corner.TopLeft);
     }
 

@@ -9,6 +9,7 @@ internal static class LoadingScene
     {
         var scene = new Node(SceneNames.Loading);
         scene.Add(SoundPlayer.Build());
+        scene.Add(BootObject.Build());
         SaveNotice.Install();
         Preloader.Preload(ComingPictures().Select(Content.Picture));
 

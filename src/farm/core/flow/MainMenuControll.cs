@@ -1,3 +1,5 @@
+using UserLogin;
+
 namespace Tillbrook.Farm;
 
 /// <summary>The title screen.</summary>
@@ -36,7 +38,7 @@ public sealed class MainMenuControll : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.BackHeld || panelOut.Active)
+        if (!Input.BackHeld || panelOut.Active || LoginUIManager.CoversScene)
             return;
         Until.showPanel = true;
         dialogExit.Open();

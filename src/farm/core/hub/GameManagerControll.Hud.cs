@@ -1,3 +1,4 @@
+using Master;
 using sdk;
 
 namespace Tillbrook.Farm;
@@ -65,6 +66,9 @@ public sealed partial class GameManagerControll
         foreach (var button in animBtn)
             button.SetBool(HiddenParameter, check);
     }
+
+    /// <summary>Opens the testers' cheat panel.</summary>
+    public void showTest() => SDialogManager.instance.OpenDialog<TestDialo>();
 
     private void ShowTestButton() => btnTest.Active = SdkTest.TestMode && SdkTest.NeedLog;
 

@@ -1,3 +1,5 @@
+using UserLogin;
+
 namespace Tillbrook.Farm;
 
 /// <summary>
@@ -69,7 +71,7 @@ public sealed partial class GameManagerControll : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.BackHeld || Store.checkHuongdan())
+        if (!Input.BackHeld || LoginUIManager.CoversScene || Store.checkHuongdan())
             return;
         Until.showPanel = true;
         dialog[Dialogs.Exit].Open();

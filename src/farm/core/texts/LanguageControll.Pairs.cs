@@ -31,6 +31,16 @@ public sealed partial class LanguageControll
             ["Yes"] = "Đồng ý",
             ["-25% time"] = "-25% thời gian",
 
+            // Settings
+            ["Music"] = "Nhạc nền",
+            ["Sound"] = "Âm thanh",
+            ["Account"] = "Tài khoản",
+            ["not logged in"] = "chưa đăng nhập",
+            ["Log in"] = "Đăng nhập",
+            ["Log out"] = "Đăng xuất",
+            ["Privacy Policy"] = "Quyền riêng tư",
+            ["Terms of Use"] = "Điều khoản",
+            ["Refund Policy"] = "Hoàn tiền",
             // Tabs
             ["All"] = "Tất cả",
             ["Materials"] = "Nông sản",

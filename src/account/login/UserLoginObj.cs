@@ -1,0 +1,37 @@
+using Master;
+
+namespace UserLogin;
+
+/// <summary>The boot object: it starts the framework, loads the account screens and logs the stored account in.</summary>
+public sealed class UserLoginObj : Component
+{
+    /// <summary>The first one, which lasts for the whole run.</summary>
+    public static UserLoginObj Instance => Scene.Single<UserLoginObj>();
+
+    public bool isEnterMainScene { get; private set; }
+
+    public void EnterMainScene()
+    {
+        isEnterMainScene = true;
+        LoginNetManager.Instance.QuiteLoginLastUser();
+    }
+
+    protected override void OnCreate()
+    {
+        SPlayer.CheckInit(() => new WebPayManager());
+        LoadManager.AddUiPackage(LoginUIManager.Package);
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance == this)
+            Scene.AddPersistent(Node);
+        SPlayer.OnEnterMainScene();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isEnterMainScene)
+            EnterMainScene();
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using Master;
+
+namespace UserLogin;
+
+public sealed partial class LoginNetManager
+{
+    public static string URL => WebPayManager.GetParamConfigs()?.h5_tss_url ?? "";
+    public static string MAIN_URL => $"{URL}/hpay/sys/";
+    public static bool IsLog => Util.IsLog;
+
+    public IReadOnlyDictionary<LoginNetType, string> urls { get; } =
+        new Dictionary<LoginNetType, string>
+        {
+            [LoginNetType.Register] = $"{MAIN_URL}register",
+            [LoginNetType.Login] = $"{MAIN_URL}login",
+            [LoginNetType.Logout] = $"{MAIN_URL}logout",
+            [LoginNetType.RefreshToken] = $"{MAIN_URL}token/refresh",
+            [LoginNetType.ResetPwd] = $"{MAIN_URL}password/reset",
+            [LoginNetType.GetSecureCode] = $"{MAIN_URL}password/find",
+            [LoginNetType.VistorLogin] = $"{MAIN_URL}vistorLogin",
+            [LoginNetType.GetCoin] = $"{URL}/ss-apis/acct/v1.0/extra_user/get_coin",
+            [LoginNetType.AddCoin] = $"{URL}/ss-apis/acct/v1.0/extra_user/add_coin",
+            [LoginNetType.GetPayConfig] = $"{URL}/hpay/config",
+            [LoginNetType.GetPayLink] = $"{URL}/hpay/link",
+        };
+
+    public bool isRequesting { get; private set; }
+
+    /// <summary>The HTTP status of the last request that failed.</summary>
+    public long errorResponseCode { get; private set; }
+
+    public static string GetURL() => URL;
+
+    public static string GetUrl() => URL;
+
+    public static EncryptionData RequestDataToJson<T>(T requestData)
+        where T : LoginNetRequestDataBase => Envelope.Write(requestData);
+
+    public static LoginNetResponseData<T> ByteToResponseData<T>(byte[]? rawData) => Envelope.Read<T>(rawData);
+
+    public static object? DecryptData(JsonElement? resultData, Type targetType) =>
+        Envelope.DecryptData(resultData, targetType);
+
+    /// <summary>Posts and waits. The handler gets null after a failure, and may send the next request at once.</summary>
+    public IEnumerator<Wait> DoSendRequest(
+        LoginNetType netType,
+        EncryptionData encryptionData,
+        Action<byte[]?> onResponse,
+        bool requestingTips
+    )
+    {
+        isRequesting = true;
+        if (requestingTips)
+            LoginUIManager.ShowRequestingTips();
+        string? token = netType is LoginNetType.Logout or LoginNetType.RefreshToken ? loginToken : null;
+        var post = new JsonPost(nameof(LoginNetManager), urls[netType], encryptionData, token);
+        yield return post.Done;
+
+        if (requestingTips)
+            LoginUIManager.HideRequestingTips();
+        isRequesting = false;
+        byte[]? answer = post.TakeAnswer();
+        if (answer is null)
+            errorResponseCode = post.Status;
+        onResponse(answer);
+    }
+}

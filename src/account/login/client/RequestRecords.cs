@@ -1,0 +1,48 @@
+namespace UserLogin;
+
+// Classes rather than records, whose generated text would print the passwords.
+
+public sealed class LoginNetSendLogin : LoginNetRequestDataBase
+{
+    public required string email { get; init; }
+    public required string password { get; init; }
+    public string liveReq { get; set; } = "";
+}
+
+public sealed class LoginNetSendRegister : LoginNetRequestDataBase
+{
+    public required string email { get; init; }
+    public required string password { get; init; }
+    public string liveReq { get; set; } = "";
+    public required string zipCode { get; init; }
+}
+
+public sealed class LoginNetSendGetSecureCode : LoginNetRequestDataBase
+{
+    public required string email { get; init; }
+
+    /// <summary>The sender's name on the mail.</summary>
+    public required string audit_name { get; init; }
+}
+
+public sealed class LoginNetSendResetPwd : LoginNetRequestDataBase
+{
+    /// <summary>The secure code.</summary>
+    public required string captcha { get; init; }
+    public required string email { get; init; }
+    public required string newPassword { get; init; }
+}
+
+public sealed class LoginNetSendVistorLogin : LoginNetRequestDataBase
+{
+    public required string uuid { get; init; }
+    public required string userId { get; init; }
+    public required string timeZone { get; init; }
+}
+
+/// <summary>Asks for the account's extra coins, or adds to them.</summary>
+public sealed class LoginNetGetGetCoin : LoginNetRequestDataBase
+{
+    public long goldCoin { get; init; }
+    public required string userId { get; init; }
+}
