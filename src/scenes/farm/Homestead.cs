@@ -9,7 +9,7 @@ internal sealed class Homestead
     {
         houses = scene.AddChild("houses");
         MainHouse = House("nhachinh", Tags.House, "buildings/main-house", places.MainHouse, tiles: 3);
-        PetHouse = House("nhapets", Tags.House, "buildings/pet-house", places.PetHouse, tiles: 1);
+        PetHouse = House(MouseDownScale.PetHouseName, Tags.House, "buildings/pet-house", places.PetHouse, tiles: 1);
 
         OrderBoard = House("order-board", Tags.House, "buildings/order-board", places.OrderBoard, tiles: 1);
         OrderBoard.Add(new MouseDownObjOpenDialog { idDialog = Dialogs.Orders });
@@ -33,7 +33,8 @@ internal sealed class Homestead
         var house = houses.AddChild(name, place.World);
         house.Tag = tag;
         house.Body(picture, tag == Tags.Warehouse ? Orders.Building : Orders.House);
-        house.Footprint(tiles);
+        house.Add(new MouseDownScale());
+house.Footprint(tiles);
         house.TapBox(picture, tiles);
         return house;
     }

@@ -6,6 +6,10 @@ internal static class Landscape
     private const float NearestView = 3;
     private const float StartingView = 4;
     private const float FarthestView = 5;
+    private const float CloudParallax = 0.25f;
+    private const float CloudScale = 3;
+
+    private static readonly Vector2[] CloudPlaces = [new(-11, 4), new(-8, -5), new(1, 6), new(5, -3), new(12, 3)];
 
     public static void Build(Node scene, MapLayout map)
     {
@@ -44,6 +48,17 @@ internal static class Landscape
             var sprite = Place(scenery, prop);
             sprite.Node.Tag = Tags.Tree;
             sprite.Node.Sort(sprite, Orders.Tree);
+        }
+        AddCloudShadows(scenery.AddChild("clouds"));
+    }
+
+    private static void AddCloudShadows(Node clouds)
+    {
+        clouds.Add(new MoveBgr { parallaxEff = CloudParallax });
+        foreach (var place in CloudPlaces)
+        {
+            var shadow = Place(clouds, new(Content.Picture("scenery/cloud-shadow"), place, CloudScale, place.Y < 0));
+            (shadow.Layer, shadow.Order) = (Layer.Ground, GroundOrders.Scenery);
         }
     }
 

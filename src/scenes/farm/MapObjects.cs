@@ -3,9 +3,6 @@ namespace Tillbrook.Scenes;
 /// <summary>What the things that stand on the map have in common.</summary>
 internal static class MapObjects
 {
-    /// <summary>Footprints are this much smaller than their tiles, so that neighbours do not touch.</summary>
-    private const float Clearance = 0.1f;
-
     /// <summary>A still sprite, or a figure if the picture moves; that plays "idle" if it has it.</summary>
     public static Sprite SpriteOf(Picture picture) =>
         picture.Clips.Count > 0
@@ -26,7 +23,7 @@ internal static class MapObjects
 
     /// <summary>The square of ground, so many tiles a side, that nothing else may stand on.</summary>
     public static Collider Footprint(this Node root, float tiles) =>
-        root.Add(new Collider(Ground(tiles - Clearance)) { Tappable = false });
+        root.Add(new Collider(Ground(tiles - BuildGrid.Clearance)) { Tappable = false });
 
     public static Shape Ground(float tiles) => Shape.Diamond(new Vector2(Tile.HalfWidth, Tile.HalfHeight) * 2 * tiles);
 

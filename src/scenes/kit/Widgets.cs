@@ -137,7 +137,7 @@ internal static class Widgets
         const float ThumbWidth = 8;
         var view = parent.AddChild("list", at, size);
         var content = view.AddChild("content", size: size);
-        var thumb = horizontal ? null : view.Plate("ui/scroll-thumb", default, new(ThumbWidth), "thumb");
+        var thumb = view.Plate("ui/scroll-thumb", default, new(ThumbWidth), "thumb");
         return view.Add(
             new ScrollView
             {

@@ -12,6 +12,8 @@ public sealed partial class LanguageControll
             ["Achievement"] = "Thành tích",
             ["Exit game"] = "Thoát trò chơi",
             ["Setting"] = "Cài đặt",
+            ["Shop"] = "Cửa hàng",
+            ["Choose"] = "Chọn",
             ["Orders"] = "Đơn hàng",
             ["Delivery"] = "Chuyển",
             ["Finish"] = "Hoàn thành",

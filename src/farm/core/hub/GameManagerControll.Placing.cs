@@ -1,0 +1,44 @@
+namespace Tillbrook.Farm;
+
+public sealed partial class GameManagerControll
+{
+    /// <summary>The toolbar that shows while an object is lifted.</summary>
+    public required Node groupBtnMove { get; init; }
+
+    /// <summary>The toolbar's button that removes the lifted object.</summary>
+    public required Node RemoveButton { get; init; }
+
+    /// <summary>The object in edit mode, or null.</summary>
+    public MoveObj? moveObj { get; set; }
+
+    /// <summary>Makes a catalogue entry in the middle of the view, lifted, to be paid for when it is confirmed.</summary>
+    public void BeginPlacing(ObjShop entry)
+    {
+        var bought = SpawnPlaceable(entry, Until.centerCamera());
+        (bought.coint, bought.gem) = (entry.coint, entry.gem);
+        bought.checkInstanceObj = Until.checkInstanceObj = true;
+    }
+
+    public void btnRotationClick() => moveObj?.changRotation();
+
+    public void btnTickClick() => moveObj?.saveData();
+
+    public void btnRemoveClick()
+    {
+        if (moveObj is not { } removed)
+            return;
+        removed.removeData();
+        playEff(Effects.Dust, removed.Node.Position);
+        Sounds.Play(Sounds.Remove);
+        removed.Node.Destroy();
+    }
+
+    /// <summary>Lets presses find the placed objects and the houses, or not.</summary>
+    public void tatBoxClick(bool check)
+    {
+        foreach (var placed in Scene.All<MoveObj>())
+            placed.boxClick.Enabled = check;
+        foreach (var box in tfHouse.FindAll<Collider>().Where(box => box.Tappable))
+            box.Enabled = check;
+    }
+}

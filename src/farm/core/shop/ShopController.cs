@@ -1,0 +1,59 @@
+namespace Tillbrook.Farm;
+
+/// <summary>The build shop: its tabs, and the things it sells for the grid.</summary>
+public sealed partial class ShopController : Component
+{
+    /// <summary>The plates of the tab buttons, in the order of <see cref="ShopTabs"/>.</summary>
+    public required IReadOnlyList<Image> spTab { get; init; }
+
+    /// <summary>The pages, in the same order.</summary>
+    public required IReadOnlyList<ScrollView> tabScroll { get; init; }
+    public required Picture spTabOn { get; init; }
+    public required Picture spTabOff { get; init; }
+
+    /// <summary>The tab that is showing.</summary>
+    public int idTabOdl { get; private set; }
+
+    public void btnTabClick(int id)
+    {
+        idTabOdl = id;
+        for (int tab = 0; tab < spTab.Count; tab++)
+        {
+            tabScroll[tab].Node.Active = tab == id;
+            spTab[tab].Picture = tab == id ? spTabOn : spTabOff;
+        }
+    }
+
+    /// <summary>Starts placing a factory, a pen or the well.</summary>
+    public void btnItemBuildClick(int id) => Sell(Hub.objNha[id]);
+
+    /// <summary>Starts placing a decoration.</summary>
+    public void btnItemTrangtriClick(int id) => Sell(Hub.objTrangtri[id]);
+
+    /// <summary>Starts placing a piece of fence.</summary>
+    public void btnItemWallClick(int id) => Sell(Hub.objWall[id]);
+
+    public void btnItemRoadClick(int id) => Sell(Hub.objRoad[id]);
+
+    private static void Close() => Hub.CloseDialog(Hub.dialog[Dialogs.Shop]);
+
+    private static void Sell(ObjShop entry)
+    {
+        if (Until.checkInstanceObj || !Purse.Covers(entry.coint, entry.gem))
+            return;
+        Hub.BeginPlacing(entry);
+        Close();
+    }
+}
+
+/// <summary>The tabs of the build shop.</summary>
+public static class ShopTabs
+{
+    public const int Buildings = 0;
+    public const int Pets = 1;
+    public const int Decorations = 2;
+
+    /// <summary>Fences and roads.</summary>
+    public const int Fences = 3;
+    public const int Items = 4;
+}
