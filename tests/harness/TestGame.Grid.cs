@@ -13,7 +13,12 @@ public sealed partial class TestGame
 
     /// <summary>The copies of a row that stand on the map, oldest first.</summary>
     public List<Node> Placed(ShopRow row) =>
-        [.. Scene.All<ObjIdMapPosInstance>().Where(it => (it.objtag, it.id) == (row.Tag, row.Id)).Select(it => it.Node)];
+        [
+            .. Scene
+                .All<ObjIdMapPosInstance>()
+                .Where(it => (it.objtag, it.id) == (row.Tag, row.Id))
+                .Select(it => it.Node),
+        ];
 
     public void OpenShop(int tab)
     {
@@ -86,12 +91,11 @@ public sealed partial class TestGame
         const float Still = 0.005f;
         var camera = Camera.Main;
         LookAt(Lifted.Node.Position);
-        var offset = GripOnLifted() - Lifted.Node.Position;
-        Press(Lifted.Node.Position + offset);
+        Press(Lifted.Node.Position);
         for (int frame = 0; frame < MostFrames; frame++)
         {
             var before = camera.Position;
-            MoveToScreen(Vector2.Clamp(camera.ToScreen(tile.World + offset), default, camera.ScreenSize));
+            MoveToScreen(Vector2.Clamp(camera.ToScreen(tile.World), default, camera.ScreenSize));
             if (Vector2.Distance(before, camera.Position) < Still)
                 break;
         }
@@ -110,13 +114,6 @@ public sealed partial class TestGame
     private Tile FreeTile() =>
         FreeTiles().Where(tile => tile != Tile.At(Lifted.Node.Position)).Cast<Tile?>().FirstOrDefault()
         ?? throw new PlayException($"There is no room for {Lifted.Node}.");
-
-    /// <summary>The lifted object's foot, or its far corner when the toolbar is in the way.</summary>
-    private Vector2 GripOnLifted()
-    {
-        var foot = Lifted.Node.Position;
-        return Canvas.WidgetAt(foot) is null ? foot : foot + new Vector2(0, Tile.HalfHeight * Lifted.Tiles);
-    }
 
     /// <summary>Drags the shop's page until a card is in sight, and clicks it.</summary>
     private void ClickCard(string name)

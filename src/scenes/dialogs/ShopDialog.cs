@@ -33,9 +33,15 @@ internal static class ShopDialog
             spTabOff = Content.Picture("ui/tab-off"),
             tabScroll =
             [
-                Page(body, tables.Buildings.Select(row => ShopCards.Building(row, () => Shop.btnItemBuildClick(row.Id)))),
+                Page(
+                    body,
+                    tables.Buildings.Select(row => ShopCards.Building(row, () => Shop.btnItemBuildClick(row.Id)))
+                ),
                 Page(body, []),
-                Page(body, tables.Decorations.Select(row => ShopCards.Plain(row, () => Shop.btnItemTrangtriClick(row.Id)))),
+                Page(
+                    body,
+                    tables.Decorations.Select(row => ShopCards.Plain(row, () => Shop.btnItemTrangtriClick(row.Id)))
+                ),
                 Page(
                     body,
                     [

@@ -5,16 +5,17 @@ internal sealed class BuildingGround
 {
     private const float CellDepth = 50;
     private const float CellOpacity = 0.55f;
-    private const float ButtonSide = 84;
+    private const float ButtonSide = 76;
 
     public BuildingGround(Node scene, IReadOnlyList<Tile> tiles)
     {
         Grid = BuildGrid(scene.AddChild("grid"), tiles);
 
         var canvas = scene.Add(Canvas.ForScreen("placing", order: (int)Stacking.Tray));
-        Toolbar = canvas.Plate("ui/tray", new(0, -70), new(350, 148), "groupBtnMove").Anchored(Corner.Bottom);
-        (Toolbar.Active, Toolbar.CatchesPointer) = (false, true);
-        var buttons = Toolbar.Animated("slide-up").Row(new(0, -6), gap: 12);
+        Toolbar = canvas.AddChild("groupBtnMove", size: new(3 * ButtonSide, ButtonSide));
+        Toolbar.Active = false;
+        var buttons = Toolbar.Row(default, gap: 0).Animated("pop-in");
+        Toolbar.Add(new PlacingToolbar { Buttons = buttons });
         RemoveButton = buttons.IconButton("remove", "ui/remove", default, ButtonSide, () => Hub.btnRemoveClick());
         buttons.IconButton("rotate", "ui/rotate", default, ButtonSide, () => Hub.btnRotationClick());
         buttons.IconButton("confirm", "ui/confirm", default, ButtonSide, () => Hub.btnTickClick());

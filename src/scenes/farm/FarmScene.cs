@@ -9,7 +9,7 @@ internal static class FarmScene
         // First in the tree, so that the hub has seeded a new farm before anything else starts and reads the save.
         var manager = scene.AddChild("manager");
         manager.Add(new PlayerPrefsController());
-manager.Add(new CheckCacBien());
+        manager.Add(new CheckCacBien());
 
         var map = FarmTables.Current.Map;
         Landscape.Build(scene, map);
@@ -70,17 +70,17 @@ manager.Add(new CheckCacBien());
 
                 // Grid and shop
                 objNha = Placeables.Buildings(),
-objTrangtri = Placeables.Decorations(),
-objWall = Placeables.Fences(),
-objRoad = Placeables.Roads(),
-tfLuoi = ground.Grid,
-tfTrangtri = scene.AddChild("decorations"),
-tfNhamay = scene.AddChild("factories"),
-tfChuong = scene.AddChild("pens"),
-tfHangrao = scene.AddChild("fences"),
-tfHouse = homestead.Container,
-groupBtnMove = ground.Toolbar,
-RemoveButton = ground.RemoveButton,
+                objTrangtri = Placeables.Decorations(),
+                objWall = Placeables.Fences(),
+                objRoad = Placeables.Roads(),
+                tfLuoi = ground.Grid,
+                tfTrangtri = scene.AddChild("decorations"),
+                tfNhamay = scene.AddChild("factories"),
+                tfChuong = scene.AddChild("pens"),
+                tfHangrao = scene.AddChild("fences"),
+                tfHouse = homestead.Container,
+                groupBtnMove = ground.Toolbar,
+                RemoveButton = ground.RemoveButton,
 
                 // Factories
                 FactoryPanel = factoryDialog.Panel,

@@ -34,7 +34,7 @@ internal sealed class Homestead
         house.Tag = tag;
         house.Body(picture, tag == Tags.Warehouse ? Orders.Building : Orders.House);
         house.Add(new MouseDownScale());
-house.Footprint(tiles);
+        house.Footprint(tiles);
         house.TapBox(picture, tiles);
         return house;
     }

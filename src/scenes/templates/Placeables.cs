@@ -31,6 +31,7 @@ internal static class Placeables
             new MoveObj
             {
                 Tiles = tiles,
+                Height = -row.Picture.Bounds.Min.Y / Picture.PixelsPerUnit,
                 boxClick = root.TapBox(row.Picture, tiles),
                 Grip = grip,
                 anim = root.Add(animator),

@@ -25,6 +25,8 @@ public sealed partial class MoveObj
     /// <summary>The ground round it, by which even a thin thing is easy to take hold of.</summary>
     public required Collider Grip { get; init; }
 
+    public bool IsDragged => grabOffset is not null;
+
     private bool IsPressedOn =>
         Input.Pressed && !Input.PressedOnUi && (boxClick.Contains(Input.World) || Grip.Contains(Input.World));
 

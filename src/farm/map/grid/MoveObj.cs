@@ -21,6 +21,9 @@ public sealed partial class MoveObj : Component
     /// <summary>The side of its footprint, in tiles.</summary>
     public required float Tiles { get; init; }
 
+    /// <summary>How far its picture rises above its foot, in world units.</summary>
+    public required float Height { get; init; }
+
     /// <summary>Where presses find it.</summary>
     public required Collider boxClick { get; init; }
 

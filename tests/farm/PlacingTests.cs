@@ -1,0 +1,205 @@
+using Tillbrook.Farm;
+
+namespace Tillbrook.Tests.Farm;
+
+public sealed class PlacingTests
+{
+    private const int Coins = 200_000;
+
+    // In the open meadow east of the first field.
+    private static readonly Tile Here = new(7, 4);
+    private static readonly Tile There = new(4, 4);
+    private static readonly Tile Path = new(-2, 0);
+
+    private static readonly ShopRow Mill = TestGame.Row("Animal food");
+    private static readonly ShopRow Bench = TestGame.Row("Bench");
+    private static readonly ShopRow Fence = TestGame.Row("Fence 1");
+
+    public static TheoryData<string> Placeables =>
+        [.. FarmTables.Current.ShopRows.Where(row => row is not PetRow).Select(row => row.Label)];
+
+    [Theory]
+    [MemberData(nameof(Placeables))]
+    public void Every_entry_is_bought_turned_and_moved_and_stands_there_after_a_restart(string label)
+    {
+        using var game = RichFarm();
+        var row = TestGame.Row(label);
+
+        game.Build(row, Here);
+        game.Restart(killed: true);
+        Assert.Equal(Here.World, game.Placed(row).Single().Position);
+
+        game.Lift(game.Placed(row).Single());
+        Assert.Equal(row is not (FactoryRow or PenRow), game.Widget("remove") is not null);
+        game.Click("rotate");
+        game.CarryTo(There);
+        game.Confirm();
+        game.Restart(killed: true);
+
+        var placed = game.Placed(row).Single();
+        Assert.Equal(There.World, placed.Position);
+        Assert.Equal(new Vector2(row is FenceRow ? 1 : -1, 1), placed.Scale);
+        Assert.Equal([There], TakenTiles());
+        Assert.Equal((Coins - row.Coins, 50 - row.Gems), (Store.getCoin(), Store.getGem()));
+    }
+
+    [Theory]
+    [InlineData("Bench", 8, 4, false)]
+    [InlineData("Bench", 9, 4, true)]
+    [InlineData("Bakehouse", 5, 4, true)]
+    [InlineData("Bakehouse", 6, 3, false)]
+    [InlineData("Henhouse", 5, 4, false)]
+    [InlineData("Henhouse", 4, 4, true)]
+    [InlineData("Bench", 2, 4, true)]
+    [InlineData("Bakehouse", 2, 4, false)]
+    public void A_footprint_needs_open_cells_clear_of_its_neighbours(string label, int i, int j, bool fits)
+    {
+        using var game = RichFarm();
+        game.Build(Mill, Here);
+
+        game.Buy(TestGame.Row(label));
+
+        Assert.Equal(fits, game.FreeTiles().Contains(new(i, j)));
+    }
+
+    [Fact]
+    public void Something_new_with_no_room_is_refused_and_cancelling_it_touches_nothing()
+    {
+        using var game = RichFarm(store => store.saveObjLuoi(Tags.Decoration, Bench.Id, 0, cell: 0));
+        var saved = new Dictionary<string, object>(game.Save.Values);
+
+        game.Buy(Mill);
+        game.CarryTo(Path);
+        game.Click("confirm");
+        Assert.True(game.Shows("There is no space"));
+        game.CarryTo(Here);
+        game.Click("remove");
+
+        Assert.Empty(game.Placed(Mill));
+        Assert.Equal(saved, game.Save.Values);
+        Assert.Equal([FarmTables.Current.Map.Cells[0]], TakenTiles());
+        Assert.Equal(Vector2.One, game.Placed(Bench).Single().Scale);
+        game.Build(Mill, Here);
+    }
+
+    [Fact]
+    public void A_blocked_drop_glides_home_and_is_saved_where_it_is_seen()
+    {
+        using var game = RichFarm();
+        game.Build(Mill, Here);
+        var bench = game.Build(Bench, There);
+
+        game.Lift(bench);
+        game.CarryTo(There with { J = 6 });
+        game.CarryTo(Here);
+        Assert.Equal(There, Tile.At(bench.Position));
+        game.Confirm();
+
+        Assert.Equal([There, Here], TakenTiles());
+        Assert.Equal(Color.White, bench.Find<Sprite>()!.Color);
+    }
+
+    [Fact]
+    public void Quitting_in_mid_move_leaves_the_object_where_it_was_and_removing_frees_its_cell()
+    {
+        using var game = RichFarm();
+        game.Lift(game.Build(Bench, Here));
+        game.CarryTo(There);
+        game.Restart();
+        Assert.Equal([Here], TakenTiles());
+
+        game.Lift(game.Placed(Bench).Single());
+        game.CarryTo(There);
+        game.Click("remove");
+
+        Assert.Empty(TakenTiles());
+        game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
+        Assert.True(game.IsOpen(Dialogs.Warehouse));
+    }
+
+    [Theory]
+    [InlineData(1.4, 0, true)]
+    [InlineData(1.2, 0, false)]
+    [InlineData(1.4, 40, false)]
+    public void Only_a_long_still_press_lifts(double seconds, float slipPixels, bool lifts)
+    {
+        using var game = RichFarm();
+        var bench = game.Build(Bench, Here);
+
+        game.Press(game.PointOn(bench));
+        game.MoveToScreen(Input.Screen + new Vector2(slipPixels, 0));
+        game.Run(seconds);
+        game.Release();
+        game.Run(1);
+
+        Assert.Equal(lifts, Until.moveObj);
+        Assert.Equal(lifts ? Layer.Move : Layer.Default, bench.Find<Sprite>()!.Layer);
+    }
+
+    [Fact]
+    public void The_press_that_lifts_goes_on_to_drag_and_the_ground_still_pans()
+    {
+        using var game = RichFarm();
+        var bench = game.Build(Bench, Here);
+        game.LookAt(There.World);
+        var view = Camera.Main.Position;
+
+        game.Press(Here.World);
+        game.Run(1.4);
+        game.DragTo(There.World);
+        game.Release();
+        game.Run(0.4);
+        Assert.Equal((There, view), (Tile.At(bench.Position), Camera.Main.Position));
+
+        game.Drag(Here.World, There.World);
+        Assert.NotEqual(view, Camera.Main.Position);
+        Assert.Equal(There, Tile.At(bench.Position));
+    }
+
+    [Fact]
+    public void A_fence_keeps_its_variant_through_moves_and_restarts_and_wraps_round()
+    {
+        using var game = RichFarm(store => store.saveObjLuoi(Tags.Fence, Fence.Id, 3, CellOf(Here)));
+        var fence = game.Placed(Fence).Single();
+        Assert.Equal("fences/picket-3", fence.Find<Sprite>()!.Picture!.Name);
+
+        game.Move(fence, There);
+        Assert.Equal(3, Store.getRotationLuoi(CellOf(There)));
+
+        game.Lift(fence);
+        game.Click("rotate");
+        game.Confirm();
+        Assert.Equal(0, Store.getRotationLuoi(CellOf(There)));
+    }
+
+    [Fact]
+    public void A_record_of_an_unknown_kind_shows_nothing_but_keeps_its_cell()
+    {
+        using var game = RichFarm(store => store.saveObjLuoi("statue", 0, 1, CellOf(Here)));
+        Assert.Empty(Scene.All<MoveObj>());
+
+        game.Buy(Bench);
+
+        Assert.DoesNotContain(Here, game.FreeTiles());
+    }
+
+    private static TestGame RichFarm(Action<PlayerPrefsController>? arrange = null) =>
+        TestGame.AfterTutorial(
+            Until.maxLevel,
+            store =>
+            {
+                store.addCoin(Coins - store.getCoin());
+                store.addGem(50 - store.getGem());
+                arrange?.Invoke(store);
+            }
+        );
+
+    private static int CellOf(Tile tile) => FarmTables.Current.Map.Cells.ToList().IndexOf(tile);
+
+    /// <summary>The tiles that hold a record, after checking that the grid agrees with the save.</summary>
+    private static List<Tile> TakenTiles()
+    {
+        Assert.All(Hub.tfLuoi.Cells, cell => Assert.Equal(Store.getObjLuoi(cell.idLuoi) == 0, cell.IsFree));
+        return [.. Hub.tfLuoi.Cells.Where(cell => !cell.IsFree).Select(cell => cell.Tile)];
+    }
+}
