@@ -1,7 +1,7 @@
 namespace Tillbrook.Desktop;
 
 /// <summary>The scales that things are rasterised at.</summary>
-public static class DetailLevels
+internal static class DetailLevels
 {
     // Pictures have two levels to each doubling, so filtering never has to shrink one by much more than half again.
     private const float LevelsPerDoubling = 2;

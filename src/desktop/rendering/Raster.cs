@@ -1,7 +1,7 @@
 namespace Tillbrook.Desktop;
 
 /// <summary>A drawable's pixels at one scale, cut into tiles. What is transparent has no tile.</summary>
-public sealed class Raster(float scale, Tile[] tiles) : IDisposable
+internal sealed class Raster(float scale, Tile[] tiles) : IDisposable
 {
     public float Scale { get; } = scale;
     public Tile[] Tiles { get; } = tiles;

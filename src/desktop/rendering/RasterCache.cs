@@ -7,7 +7,7 @@ namespace Tillbrook.Desktop;
 /// Finds a raster for each quad of a frame. A missing level is made in the background while the nearest one stands in;
 /// the frame waits only for what has no level at all. The least recently drawn levels go when memory is short.
 /// </summary>
-public sealed class RasterCache : IDisposable
+internal sealed class RasterCache : IDisposable
 {
     // Evicting a little more than needed keeps it from happening in every frame.
     private const float ShareLeftByEviction = 0.75f;

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Tillbrook.Desktop;
 
 /// <summary>Makes the rasters of one drawable, on any thread.</summary>
-public sealed class Rasteriser(Drawable image)
+internal sealed class Rasteriser(Drawable image)
 {
     // Small tiles hug a shape closely, and every transparent pixel left out is one less to fill in each frame.
     private const int TileSide = Tile.LongestSide - 2 * Tile.Border;

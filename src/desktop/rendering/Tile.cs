@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tillbrook.Desktop;
 
 /// <summary>A piece of a raster, with a border of its neighbours' pixels so that filtering shows no seam.</summary>
-public sealed unsafe class Tile(Rect area, int width, int height) : IDisposable
+internal sealed unsafe class Tile(Rect area, int width, int height) : IDisposable
 {
     public const int Border = 1;
     public const int LongestSide = 128 + 2 * Border;

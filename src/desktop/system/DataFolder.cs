@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tillbrook.Desktop;
 
 /// <summary>The folder of the player's files, held against other copies of the game until disposed.</summary>
-public sealed class DataFolder : IDisposable
+internal sealed class DataFolder : IDisposable
 {
     public const string Variable = "TILLBROOK_DATA";
 

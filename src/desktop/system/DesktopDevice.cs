@@ -4,7 +4,7 @@ using System.Globalization;
 
 namespace Tillbrook.Desktop;
 
-public sealed class DesktopDevice : IDevice
+internal sealed class DesktopDevice : IDevice
 {
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 

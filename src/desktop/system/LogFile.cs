@@ -3,7 +3,7 @@ using System.Text;
 namespace Tillbrook.Desktop;
 
 /// <summary>The log in the data folder. When it is full it becomes the old log, so the two stay bounded.</summary>
-public sealed class LogFile(string folder) : ILogSink, IDisposable
+internal sealed class LogFile(string folder) : ILogSink, IDisposable
 {
     public const string FileName = "tillbrook.log";
     public const int MostBytes = 512 * 1024;

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Audio;
 namespace Tillbrook.Desktop;
 
 /// <summary>Carries out the game's sound commands; without a sound device it drops them.</summary>
-public sealed class Speakers(ILogSink log) : IDisposable
+internal sealed class Speakers(ILogSink log) : IDisposable
 {
     // Well under what the sound library can mix.
     private const int MostVoices = 64;
