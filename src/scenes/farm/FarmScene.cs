@@ -15,6 +15,9 @@ internal static class FarmScene
         Landscape.Build(scene, map);
         var homestead = new Homestead(scene, map.Houses);
         var ground = new BuildingGround(scene, map.Cells);
+        Wilderness.Build(scene, map);
+        var plotOffer = LandOffers.Plot();
+        var toolOffer = LandOffers.MissingTool();
         var hud = new Hud(scene);
         scene.AddChild("orders").Add(new OrderController());
 
@@ -29,6 +32,8 @@ internal static class FarmScene
             [Dialogs.BuySlot] = BuySlotDialog.Build(),
             [Dialogs.Settings] = SettingsDialog.Build(),
             [Dialogs.RewardVideo] = RewardVideoDialog.Build(),
+            [Dialogs.BuyPlot] = plotOffer.Dialog,
+            [Dialogs.BuyTool] = toolOffer.Dialog,
             [Dialogs.Exit] = ExitDialog.Build(),
             [Dialogs.TopUp] = TopUpDialog.Build(),
         };
@@ -67,6 +72,12 @@ internal static class FarmScene
                 ToolCanvasTemplate = Tokens.ToolCanvas,
 
                 // Plots
+                Fields = Farmland.Build(scene, map),
+                animMoodat = () => MapObjects.Effect("open-plot"),
+                PlotPrice = plotOffer.Price,
+                panelHatgiong = SeedTray.Build(scene),
+                SickleIcon = Content.Picture("tools/sickle"),
+                BasketIcon = Content.Picture("tools/basket"),
 
                 // Grid and shop
                 objNha = Placeables.Buildings(),
@@ -88,6 +99,7 @@ internal static class FarmScene
                 // Pet and balloon
 
                 // Land and debris
+                MissingTool = toolOffer.Tool,
 
                 // Achievements and daily reward
 

@@ -11,6 +11,11 @@ internal static class Tokens
     {
         var root = new Node("token") { Tag = tag };
         var icon = root.AddChild("icon", new(0, 0.12f));
+        if (tag == Tags.Sickle)
+        {
+            var swing = icon.Add(new Animator { Bools = { [SickleSwing.SwingParameter] = ("swing", null) } });
+            root.Add(new SickleSwing { Animator = swing });
+        }
         return root.Add(
             new HatgiongForllow
             {

@@ -23,7 +23,10 @@ public sealed class MouseDownCloseDialog : Component
 
     public void btnCloseClick()
     {
-        Hub.CloseDialog(Node.Get<FarmDialog>()!, checkShowPanel);
+        if (dialogMoodat)
+            Hub.btnNoMoodatClick();
+        else
+            Hub.CloseDialog(Node.Get<FarmDialog>()!, checkShowPanel);
         if (dialogMoosx)
             Until.checkShowDialogChild = false;
     }

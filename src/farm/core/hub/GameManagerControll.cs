@@ -65,6 +65,7 @@ public sealed partial class GameManagerControll : Component
             fill = ExperienceShare;
         StartSound();
         loadUIMain();
+        RestorePlots();
         loadObjLuoi();
         ShowTestButton();
     }

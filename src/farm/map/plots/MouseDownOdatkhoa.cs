@@ -1,0 +1,33 @@
+namespace Tillbrook.Farm;
+
+/// <summary>A place for a plot that has not been bought. Only the next one of its group shows its sign and answers.</summary>
+public sealed class MouseDownOdatkhoa : Tappable
+{
+    private const int CoinsPerPlot = 20;
+
+    private readonly LevelGate gate = new();
+
+    public required int levelUnlock { get; init; }
+
+    /// <summary>The plot group; see <see cref="PlotGroups"/>.</summary>
+    public required string nameLodat { get; init; }
+
+    /// <summary>The sign that marks it as being for sale.</summary>
+    public required Node Badge { get; init; }
+
+    /// <summary>The price in coins, which rises with every plot bought in the group.</summary>
+    public int getCoinBuyOdatByLevel() => CoinsPerPlot * (Store.getSlodatkhoa(nameLodat) + 1);
+
+    /// <summary>The price in gems, which rises with every plot bought in the group.</summary>
+    public int getGemBuyOdatByLevel() => Store.getSlodatkhoa(nameLodat) + 1;
+
+    protected override void OnTap()
+    {
+        if (!Badge.Active || !gate.Admits(levelUnlock, Node.Position))
+            return;
+        Until.nameLodat = nameLodat;
+        Hub.objOdatKhoaclick = this;
+        Hub.setDialogMokhoaOdat(getCoinBuyOdatByLevel(), getGemBuyOdatByLevel());
+        Hub._showDialog(Dialogs.BuyPlot);
+    }
+}

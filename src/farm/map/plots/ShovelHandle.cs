@@ -1,0 +1,13 @@
+namespace Tillbrook.Farm;
+
+/// <summary>Lets the shovel be dragged out of a withered tree's bubble.</summary>
+public sealed class ShovelHandle : Component, IDragHandler
+{
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (Node.IsDestroyed || Until.showPanel || Until.checkInstanceObj || Until.moveObj)
+            return;
+        Node.FindAbove<OdatControll>()!.Select();
+        Hub._sinhXengxoacay(pointer.World);
+    }
+}

@@ -1,0 +1,148 @@
+using Tillbrook.Farm;
+
+namespace Tillbrook.Tests.Farm;
+
+public sealed class PlotTests
+{
+    [Fact]
+    public void A_crop_ripens_while_the_game_is_closed_and_is_harvested_once()
+    {
+        using var game = TestGame.AfterTutorial();
+        game.Plant(Item.Corn, on: game.Plot(3));
+
+        game.Restart(after: TimeSpan.FromMinutes(5));
+        game.Harvest(game.Plot(3));
+        game.Restart(killed: true);
+
+        Assert.Equal((1, 700 - ItemRow(Item.Corn).giamua), (game.Gained(Item.Corn), Store.getCoin()));
+        Assert.All(game.Plots(), plot => Assert.Equal(States.Idle, plot.ttodat));
+    }
+
+    [Fact]
+    public void A_seed_swept_beyond_the_coins_plants_what_they_pay_for_and_complains_once()
+    {
+        using var game = TestGame.AfterTutorial(arrange: store =>
+            store.exceptCoin(700 - 2 * ItemRow(Item.Corn).giamua)
+        );
+
+        game.Sow(Item.Corn, game.Plots());
+
+        Assert.Equal(2, game.Plots().Count(plot => plot.ttodat == States.Growing));
+        Assert.Single(game.Labels(), label => label.Text == "Not enough gold");
+        Assert.True(game.IsOpen(Dialogs.TopUp));
+    }
+
+    [Fact]
+    public void Every_plot_of_a_ripe_field_takes_the_tap_at_its_middle_and_one_sweep_reaps_them_all()
+    {
+        using var game = TestGame.AfterTutorial();
+        game.Sow(Item.Corn, game.Plots());
+        game.Skip(TimeSpan.FromMinutes(2));
+
+        foreach (var plot in game.Plots())
+        {
+            game.Tap(plot.Node.Position);
+            Assert.Same(plot, Hub.objOdatclick);
+            game.Skip(TimeSpan.FromSeconds(6));
+        }
+        game.Harvest(game.Plots());
+
+        Assert.Equal(6, game.Gained(Item.Corn));
+        Assert.False(TouchCamera.checkCamFollow || Until.showPanel);
+    }
+
+    [Fact]
+    public void A_locked_seed_can_be_neither_clicked_nor_dragged()
+    {
+        using var game = TestGame.AfterTutorial(level: ItemRow(Item.Carrot).levelUnlock - 1);
+
+        var card = game.OpenSeeds(Item.Carrot, game.Plot(0));
+        game.Click(card);
+        game.Drag(card.WorldBox.Centre, game.Plot(0).Node.Position);
+
+        Assert.True(Hub.panelHatgiong.IsOpen);
+        Assert.True(game.Shows($"Unlock Level {ItemRow(Item.Carrot).levelUnlock}"));
+        Assert.Equal(700, Store.getCoin());
+    }
+
+    [Fact]
+    public void The_picker_scrolls_to_its_last_seed_and_moves_a_low_plot_out_from_behind_itself()
+    {
+        using var game = TestGame.AfterTutorial(level: 50, store => store.setSlOdatkhoa(PlotGroups.Field, 12));
+        var lowest = game.Plots().MinBy(plot => plot.Node.Position.Y)!;
+
+        game.Tap(lowest.Node.Position);
+        game.Run(0.5);
+        Assert.Equal("backdrop", Input.TargetAt(lowest.Node.Position)!.Name);
+        game.Click("next");
+        game.Click("seed-cotton");
+
+        Assert.Equal((States.Growing, Item.Cotton), (lowest.ttodat, lowest.idCay));
+    }
+
+    [Fact]
+    public void A_growth_pill_survives_a_restart_and_diamonds_finish_the_rest()
+    {
+        using var game = TestGame.AfterTutorial(level: 13, store => store.addKho(Item.GrowthPill, 1));
+        game.Plant(Item.Sugarcane, on: game.Plot(0));
+        game.Tap(game.Plot(0).Node);
+        game.Click("growth-pill");
+
+        game.Restart(killed: true);
+        int half = ItemRow(Item.Sugarcane).timept / 2;
+        Assert.InRange(game.Plot(0).timeClock, half - 10, half);
+        game.Tap(game.Plot(0).Node);
+        game.Click("finish-now");
+
+        Assert.Equal((States.Ready, 2, 0), (game.Plot(0).ttodat, Store.getDiamod(), Store.getVpKho(Item.GrowthPill)));
+    }
+
+    [Theory]
+    [InlineData(100, 67, 1, 2, 4)]
+    [InlineData(100, 66, 2, 2, 4)]
+    [InlineData(100, 50, 2, 3, 4)]
+    [InlineData(100, 33, 3, 4, 5)]
+    [InlineData(100, 19, 3, 5, 5)]
+    [InlineData(100, 0, 4, 6, 6)]
+    [InlineData(2, 2, 1, 1, 4)]
+    [InlineData(2, 1, 3, 5, 4)]
+    public void Stages_share_the_growth_time(int duration, int remaining, int annual, int youngTree, int grownTree)
+    {
+        Assert.Equal(annual, GrowthStages.OfAnnual(duration, remaining));
+        Assert.Equal(youngTree, GrowthStages.OfTree(duration, remaining, grown: false));
+        Assert.Equal(grownTree, GrowthStages.OfTree(duration, remaining, grown: true));
+    }
+
+    [Fact]
+    public void A_plot_is_paid_and_saved_at_confirm_and_a_second_waits_for_it()
+    {
+        using var game = TestGame.AfterTutorial(level: 6);
+        game.Tap(game.NextLockedPlot()!.Node);
+        game.Click("yes");
+        game.Run(0.6);
+        game.Tap(game.NextLockedPlot(PlotGroups.Garden)!.Node);
+        game.Click("yes");
+        Assert.True(game.Shows("Open the soil box, try again when it's finished"));
+
+        game.Restart(killed: true);
+        Assert.Equal((7, 0), (game.Plots().Count, game.Plots(PlotGroups.Garden).Count));
+        Assert.Equal((680, 4), (Store.getCoin(), Store.getGem()));
+
+        game.Plant(Item.Wheat, on: game.BuyPlot());
+        game.Restart();
+        Assert.Equal((States.Growing, 639, 2), (game.Plot(7).ttodat, Store.getCoin(), Store.getGem()));
+    }
+
+    [Fact]
+    public void Only_the_next_sign_answers_and_below_its_level_only_once_a_second()
+    {
+        using var game = TestGame.AfterTutorial(level: 1);
+        var signs = Hub.getArOdatkhoa(PlotGroups.Field)!;
+
+        game.Tap(signs[1].Node);
+        game.Tap(signs[0].Node);
+        game.Tap(signs[0].Node);
+
+        Assert.Equal("Unlock level 2", Assert.Single(Scene.All<FloatingText>()).Label.Text);
+    }
+}
