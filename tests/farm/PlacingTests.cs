@@ -66,7 +66,7 @@ public sealed class PlacingTests
     public void Something_new_with_no_room_is_refused_and_cancelling_it_touches_nothing()
     {
         using var game = RichFarm(store => store.saveObjLuoi(Tags.Decoration, Bench.Id, 0, cell: 0));
-        var saved = new Dictionary<string, object>(game.Save.Values);
+        var saved = FarmKeys(game);
 
         game.Buy(Mill);
         game.CarryTo(Path);
@@ -76,7 +76,7 @@ public sealed class PlacingTests
         game.Click("remove");
 
         Assert.Empty(game.Placed(Mill));
-        Assert.Equal(saved, game.Save.Values);
+        Assert.Equal(saved, FarmKeys(game));
         Assert.Equal([FarmTables.Current.Map.Cells[0]], TakenTiles());
         Assert.Equal(Vector2.One, game.Placed(Bench).Single().Scale);
         game.Build(Mill, Here);
@@ -193,6 +193,10 @@ public sealed class PlacingTests
                 arrange?.Invoke(store);
             }
         );
+
+    /// <summary>The farm's own keys, leaving out the framework's clock, which ticks on by itself.</summary>
+    private static Dictionary<string, object> FarmKeys(TestGame game) =>
+        game.Save.Values.Where(pair => pair.Key != "S_GameTimeData").ToDictionary();
 
     private static int CellOf(Tile tile) => FarmTables.Current.Map.Cells.ToList().IndexOf(tile);
 
