@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using sdk;
+using sdk.ad;
 using sdk.ad.filter;
 using sdk.ad.position;
 using sdk.utils;
@@ -143,6 +144,26 @@ public sealed class AdSlotTests
         Assert.Equal(1, slot.dailyCount);
         slot.OnNewDay();
         Assert.Equal(0, Prefs.GetInt("Daily_Count_home", -1));
+    }
+
+    [Fact]
+    public void A_callers_event_can_serve_several_requests_and_always_names_the_slot()
+    {
+        using var rig = new EngineRig();
+        var slot = new FullAd("home", 7);
+        var adEvent = new AdEvent().Put12("shop", 2);
+
+        var lines = rig.SdkLinesOf(() =>
+        {
+            slot.PreShow(adEvent);
+            Assert.True(slot.CheckShow(null, adEvent));
+        });
+
+        Assert.All(
+            [lines[0], lines[^1]],
+            line => Assert.Contains("""{"ext_key1": "home","ext_key2": "2"}""", Flat(line))
+        );
+        Assert.Throws<ArgumentException>(() => adEvent.Put2("again"));
     }
 
     [Fact]
