@@ -26,7 +26,7 @@ internal static class WarehouseDialog
         var frame = DialogFrame.Build("Warehouse", new(820, 600));
         var body = frame.Body;
         var gridSize = new Vector2(KhoController.Columns * CellPitch.X + 20, 3 * CellPitch.Y);
-        body.Plate("ui/slot", GridMiddle, gridSize + new Vector2(24, 20), "shelf");
+        var shelf = body.Plate("ui/slot", GridMiddle, gridSize + new Vector2(24, 20), "shelf");
         var grid = body.ScrollList(GridMiddle, gridSize);
         grid.Scrolled += () => Kho.dragScrollRect();
         var empty = body.Text(TextStyle.Body.Sized(28), GridMiddle, 500);
@@ -43,7 +43,7 @@ internal static class WarehouseDialog
                 infoItem = Popup,
                 contentKho = grid.Content,
                 CellPitch = CellPitch,
-                PopupArea = body,
+                PopupArea = shelf,
             }
         );
         return frame.Dialog;

@@ -136,6 +136,10 @@ public sealed partial class OrderController : Component
         load();
     }
 
+    /// <summary>Whether an item occurs on more than one line.</summary>
+    public static bool checkLap(IEnumerable<ItemOrder> lines, int item) =>
+        lines.Count(line => line.idVatphams == item) > 1;
+
     protected override void OnStart() => load();
 
     /// <summary>Whether the warehouse holds every line of an order now.</summary>

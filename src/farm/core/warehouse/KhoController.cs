@@ -32,7 +32,7 @@ public sealed class KhoController : Component
     /// <summary>The size of a cell's place in the grid, in design pixels.</summary>
     public required Vector2 CellPitch { get; init; }
 
-    /// <summary>Where the popup may go: the dialog's panel.</summary>
+    /// <summary>Where the popup may go, clear of the tabs.</summary>
     public required Node PopupArea { get; init; }
 
     /// <summary>The tab that is showing.</summary>
@@ -133,7 +133,7 @@ public sealed class KhoController : Component
         return new(cell.checkLeft ? -reach : reach, 0);
     }
 
-    /// <summary>Moves the popup inside the dialog's panel, so that a cell at an edge never pushes it off.</summary>
+    /// <summary>Moves the popup inside its area, so that a cell at an edge never pushes it off.</summary>
     private void KeepInside(Node popup) => popup.Position += popup.WorldBox.ShiftInto(PopupArea.WorldBox);
 
     private void CloseInfo()
