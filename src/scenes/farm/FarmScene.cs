@@ -97,6 +97,8 @@ internal static class FarmScene
                 FactoryPanel = factoryDialog.Panel,
 
                 // Pet and balloon
+                objPes = PetTemplate.Catalogue(),
+                objPosPes = scene.AddChild("pet", map.Houses.Pet.World),
 
                 // Land and debris
                 MissingTool = toolOffer.Tool,
