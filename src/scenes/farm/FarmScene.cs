@@ -106,6 +106,8 @@ internal static class FarmScene
                 // Tutorial
             }
         );
+        // After the hub, which shows the goods that arrive.
+        manager.Add(new FarmRewards());
         return scene;
     }
 }
