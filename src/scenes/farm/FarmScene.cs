@@ -108,6 +108,8 @@ internal static class FarmScene
                 // Tutorial
             }
         );
+        // After the hub, which shows the goods that arrive.
+        manager.Add(new FarmRewards());
         return scene;
     }
 }
