@@ -11,10 +11,14 @@ public sealed class AccountRig : IDisposable
 
     private readonly SocketsHttpHandler network = new();
 
-    public AccountRig(HttpMessageHandler? server = null)
+    /// <param name="server">Answers in place of the real server.</param>
+    /// <param name="settings">Deployment settings besides the server's address.</param>
+    public AccountRig(HttpMessageHandler? server = null, Dictionary<string, string>? settings = null)
     {
         Server = server is null ? new TestPayServer() : null;
-        var settings = Server?.Settings ?? new() { ["h5_tss_url"] = "http://127.0.0.1:9" };
+        settings = new(settings ?? []) { ["h5_tss_url"] = Server?.Address ?? "http://127.0.0.1:9" };
+        if (Server is not null)
+            settings = new(Server.Settings.Concat(settings).DistinctBy(setting => setting.Key));
         Game = TestGame.AfterTutorial(configure: setup =>
             setup with
             {
