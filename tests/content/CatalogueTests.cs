@@ -61,4 +61,15 @@ public class CatalogueTests
             where !area.Contains(debris.Tile)
             select $"{debris.Name} on {debris.Tile} is outside the area of level {area.Level}");
     }
+
+    [Fact]
+    public void Eight_to_ten_land_areas_each_hold_debris_of_every_kind() =>
+        Faults.AssertNone(
+        [
+            .. Tables.Map.Areas.Count is >= 8 and <= MapLayout.MaxAreas ? [] : new[] { $"there are {Tables.Map.Areas.Count} land areas" },
+            .. from area in Tables.Map.Areas
+               from kind in DebrisKind.All
+               where !area.Debris.Any(piece => kind.Covers(piece.Name))
+               select $"the area of level {area.Level} has no debris cleared by {Tables.Items.data[kind.Tool].Key}",
+        ]);
 }
