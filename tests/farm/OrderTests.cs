@@ -99,5 +99,28 @@ public sealed class OrderTests
         Assert.False(game.IsOpen(Dialogs.LevelUp));
     }
 
+    [Fact]
+    public void The_re_check_after_a_delivery_keeps_the_open_order_true_to_the_stock()
+    {
+        using var game = TestGame.AfterTutorial(
+            level: 2,
+            arrange: store =>
+            {
+                TestGame.SetOrder(0, (Item.Wheat, 1));
+                TestGame.SetOrder(1, (Item.Corn, 3));
+            }
+        );
+        game.OpenOrders();
+        game.Deliver(0);
+        game.Run(0.3);
+        game.Click("order-1");
+        Assert.True(game.Widget("finish") is not null);
+
+        game.Run(6);
+
+        Assert.True(game.Widget("finish") is not null);
+        Assert.True(game.Shows("/3"));
+    }
+
     private static OrderController Board => TestGame.Board;
 }

@@ -26,7 +26,7 @@ public sealed partial class OrderController
     /// <summary>Asks whether to finish the selected order with diamonds.</summary>
     public void btnFinishClick()
     {
-        txtDialogFinish.Text = $"{Selected.kcFinist}";
+        txtDialogFinish.Text = $"{Store.getKchoanthanhOrder(Selected.itemOrders)}";
         dialogFinish.Open();
     }
 

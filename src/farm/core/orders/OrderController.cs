@@ -92,6 +92,9 @@ public sealed partial class OrderController : Component
         btnFinish.Active = false;
         if (FirstReadySlot() >= 0 && !Store.checkHuongdan())
             btnCompleteOrder.Active = true;
+        // A re-check while the board is open keeps the selected order's lines and buttons true to the stock.
+        if (dialogOrder.IsOpen)
+            ShowSelected();
     }
 
     /// <summary>Selects a slot and shows its order.</summary>
@@ -103,25 +106,8 @@ public sealed partial class OrderController : Component
         foreach (var (other, card) in arBtnOrder.Index())
             card.Plate.Picture = other == slot ? SelectedLook : PlainLook;
         arBtnOrder[slot].Animator.SetTrigger(ClickTrigger);
-
-        var order = Selected;
-        foreach (var (number, row) in itemOrders.Index())
-        {
-            row.Row.Active = number < order.itemOrders.Count;
-            if (!row.Row.Active)
-                continue;
-            var line = order.itemOrders[number];
-            int stock = Store.getVpKho(line.idVatphams);
-            row.Icon.Picture = ItemRow(line.idVatphams).iconMake;
-            row.Amount.Text = $"{Math.Min(stock, line.soluong)}";
-            row.Amount.Color = stock < line.soluong ? ShortColor : CoveredColor;
-            row.Quantity.Text = $"/{line.soluong}";
-        }
-        txtNameOrder.Text = Until.Pick(order.nameOrderV, order.nameOrderE);
-        txtCoint.Text = $"{order.coint}";
-        txtExp.Text = $"{order.exp}";
-        txtKchoanthanh.Text = $"{order.kcFinist}";
-        btnFinish.Active = order.kcFinist > 0;
+        ShowSelected();
+        txtNameOrder.Text = Until.Pick(Selected.nameOrderV, Selected.nameOrderE);
     }
 
     /// <summary>The HUD's button: opens the board.</summary>
@@ -141,6 +127,28 @@ public sealed partial class OrderController : Component
         lines.Count(line => line.idVatphams == item) > 1;
 
     protected override void OnStart() => load();
+
+    /// <summary>Shows the selected order's lines against the stock, and its rewards.</summary>
+    private void ShowSelected()
+    {
+        var order = Selected;
+        foreach (var (number, row) in itemOrders.Index())
+        {
+            row.Row.Active = number < order.itemOrders.Count;
+            if (!row.Row.Active)
+                continue;
+            var line = order.itemOrders[number];
+            int stock = Store.getVpKho(line.idVatphams);
+            row.Icon.Picture = ItemRow(line.idVatphams).iconMake;
+            row.Amount.Text = $"{Math.Min(stock, line.soluong)}";
+            row.Amount.Color = stock < line.soluong ? ShortColor : CoveredColor;
+            row.Quantity.Text = $"/{line.soluong}";
+        }
+        txtCoint.Text = $"{order.coint}";
+        txtExp.Text = $"{order.exp}";
+        txtKchoanthanh.Text = $"{order.kcFinist}";
+        btnFinish.Active = order.kcFinist > 0;
+    }
 
     /// <summary>Whether the warehouse holds every line of an order now.</summary>
     private static bool IsCovered(ListOrder order) =>
