@@ -34,7 +34,10 @@ public sealed class PetsControll : Producer
     public string trangthai { get; private set; } = States.Idle;
 
     /// <summary>The pills it brings each time.</summary>
-    public int Reward => idconvat >= 0 && idconvat < Pills.Length ? Pills[idconvat] : 0;
+    public int Reward => PillsOf(idconvat);
+
+    /// <summary>The pills that a pet brings each time; none for a number without a pet.</summary>
+    public static int PillsOf(int pet) => pet >= 0 && pet < Pills.Length ? Pills[pet] : 0;
 
     public override int Duration => timept;
 
