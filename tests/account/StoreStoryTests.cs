@@ -13,7 +13,7 @@ public sealed class StoreStoryTests : IDisposable
     private const int TenDiamonds = 51;
 
     private readonly TestPayServer server = new();
-    private readonly Network network = new();
+    private readonly GameNetwork network = new();
 
     public void Dispose()
     {
@@ -49,6 +49,8 @@ public sealed class StoreStoryTests : IDisposable
         game.Run(12);
         Assert.Equal(10, Store.getDiamod());
         Assert.Contains("delivered", TestPayServer.Browse(link));
+        string[] secrets = [Password, LoginNetManager.Instance.loginToken, new Uri(link).AbsolutePath];
+        Assert.DoesNotContain(game.LogLines, line => secrets.Any(line.Contains));
     }
 
     [Fact]
@@ -97,28 +99,5 @@ public sealed class StoreStoryTests : IDisposable
         game.TapAfresh(game.Plot(0).Node);
         game.Click("finish-now");
         game.Run(0.5);
-    }
-
-    /// <summary>The game's network; it can lose the answers to claims after the server has handled them.</summary>
-    private sealed class Network : DelegatingHandler
-    {
-        public Network()
-            : base(new SocketsHttpHandler { UseProxy = false }) { }
-
-        public bool LoseClaimAnswers { get; set; }
-        public int LostClaims { get; private set; }
-
-        protected override async Task<HttpResponseMessage> SendAsync(
-            HttpRequestMessage request,
-            CancellationToken cancel
-        )
-        {
-            var answer = await base.SendAsync(request, cancel);
-            if (!LoseClaimAnswers || request.RequestUri?.AbsolutePath != "/hpay/reward/claim")
-                return answer;
-            answer.Dispose();
-            LostClaims++;
-            throw new HttpRequestException("The connection was reset.", null, HttpStatusCode.BadGateway);
-        }
     }
 }

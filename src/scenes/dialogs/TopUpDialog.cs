@@ -10,7 +10,7 @@ internal static class TopUpDialog
     private static readonly Vector2 PageSize = new(1076, 290);
     private static readonly Vector2 PageMiddle = new(0, 26);
     private static readonly Vector2 FootSize = new(150, 56);
-    private static readonly Color Sky = Color.Parse("#CDEBFF");
+    private static readonly Color Sky = Color.Parse("#E2F3FF");
 
     /// <summary>The picture of each row template, smallest heap first; the goods after the last template take it too.</summary>
     private static readonly int[] TemplateHeaps = [1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6];

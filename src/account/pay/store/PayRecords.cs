@@ -53,8 +53,12 @@ public sealed class PaymentComponentData
 {
     public int id { get; set; }
     public int itemType { get; set; }
+
+    /// <summary>The goods' picture. The catalogue's icon addresses name one picture for coins and diamonds alike.</summary>
     public string goodsIcon { get; set; } = "";
     public int goods { get; set; }
+
+    /// <summary>The price as shown, in roubles under the rouble switch.</summary>
     public double price { get; set; }
 
     /// <summary>The dollar price as it is sent.</summary>

@@ -97,7 +97,8 @@ public sealed partial class WebPayManager : Component
                 var data = new PaymentComponentData
                 {
                     priceTxt = PriceText(goods.usdPrice),
-                    goodsIcon = goods.iconUrl,
+                    price = goods.price,
+                    goodsIcon = GoodsPictures.Of(goods),
                     goods = goods.rewardCount,
                     itemType = goods.itemType,
                     payList = config,
