@@ -110,7 +110,7 @@ public sealed class AccountClientTests : IDisposable
         LogInThroughTheDialog(Ann, "turnip");
 
         Assert.True(game.IsOpen<LoginDialog>());
-        Assert.True(game.Shows("Wrong password. It has at least 6 characters."));
+        Assert.True(game.Shows("Check the password. It has at least 6 characters."));
         Assert.True(game.Shows("Invalid email address."));
         Assert.Equal((Ann, Password), rig.Stored);
         game.Click("closeBtn");
