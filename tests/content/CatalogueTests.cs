@@ -55,6 +55,7 @@ public class CatalogueTests
 
         Faults.AssertNone(taken.CountBy(tile => tile).Where(use => use.Value > 1).Select(use => $"{use.Key} is used twice"));
         Faults.AssertNone(taken.Where(tile => !InView(tile.World)).Select(tile => $"{tile} is out of view"));
+        Faults.AssertNone(map.Balloon.Where(point => !InView(point)).Select(point => $"the balloon's waypoint {point} is out of view"));
         Faults.AssertNone(
             from area in map.Areas
             from debris in area.Debris
