@@ -56,7 +56,8 @@ public sealed class AccountStoryTests : IDisposable
         game.Restart();
         game.WaitUntil(() => game.Device.RestartAsked);
         game.Restart();
-        game.WaitUntil(() => rig.Client.isLogin);
+        // The log-in is followed by the account's coins, which have the whole screen wait.
+        game.WaitUntil(() => rig.Client.isLogin && !LoginUIManager.isRequesting);
         game.Run(2);
         Assert.False(game.Device.RestartAsked);
         game.Click("settings");
