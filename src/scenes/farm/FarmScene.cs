@@ -19,6 +19,10 @@ internal static class FarmScene
         var plotOffer = LandOffers.Plot();
         var toolOffer = LandOffers.MissingTool();
         var hud = new Hud(scene);
+        var achievements = AchievementsDialog.Build(homestead.MainHouse);
+        scene.Add(achievements.dialogThanhtich.Node);
+        var daily = DailyDialog.Build();
+        scene.Add(daily.Dialog.Node);
         scene.AddChild("orders").Add(new OrderController());
 
         var factoryDialog = new FactoryDialog();
@@ -97,11 +101,14 @@ internal static class FarmScene
                 FactoryPanel = factoryDialog.Panel,
 
                 // Pet and balloon
+                objKhicau = Balloon.Build,
 
                 // Land and debris
                 MissingTool = toolOffer.Tool,
 
                 // Achievements and daily reward
+                dialogNhachinh = achievements,
+                dialogDaily = daily,
 
                 // Tutorial
             }

@@ -64,10 +64,13 @@ public sealed partial class GameManagerControll : Component
         else
             fill = ExperienceShare;
         StartSound();
+        loadPhanthuongngay();
         loadUIMain();
         RestorePlots();
         loadObjLuoi();
         ShowTestButton();
+        if (!Store.checkHuongdan())
+            chayKhicau();
     }
 
     protected override void OnUpdate()
