@@ -8,8 +8,13 @@ public sealed class MouseDownObjOpenDialog : Tappable
 
     protected override void OnTap()
     {
-        if (Store.checkHuongdan())
+        if (Tutorial.Runs)
+        {
+            // The tutorial leads to the orders board, and only there.
+            if (idDialog == Dialogs.Orders && Tutorial.At(Tutorial.FirstOrder))
+                Hub._showDialog(idDialog);
             return;
+        }
         if (idDialog == Dialogs.Orders)
             OrderController.instance.load();
         Hub._showDialog(idDialog);
