@@ -93,7 +93,7 @@ public sealed class AchievementTests
     public void During_the_tutorial_the_main_house_keeps_its_list_shut()
     {
         using var game = TestGame.NewFarm();
-        game.Run(3);
+        game.ListenToGuide();
         game.Tap(game.MainHouse);
         Assert.False(Hub.dialogNhachinh.dialogThanhtich.IsOpen);
     }

@@ -45,6 +45,7 @@ public sealed class BalloonTests
     public void Before_its_step_the_tutorial_ignores_the_balloon()
     {
         using var game = TestGame.NewFarm();
+        game.ListenToGuide();
         Store.setBuocHuongdan(Tutorial.FeedAnimals);
         Store.setChonhanKC(1);
         Hub.chayKhicau();

@@ -11,7 +11,7 @@ public sealed class DailyRewardTests
     [Fact]
     public void The_next_day_brings_the_first_gift_which_pays_once_however_often_it_is_pressed()
     {
-        using var game = TestGame.AfterTutorial();
+        using var game = TestGame.AfterTutorial(arrange: store => store.setDayDaNhan(0, 0));
         Assert.False(Offered(game));
         int coins = Store.getCoin();
 
@@ -63,6 +63,7 @@ public sealed class DailyRewardTests
         {
             store.setDayGame(storedDay, 5, 2026);
             store.setDayNextThuongngay(1);
+            store.setDayDaNhan(1, 0);
         });
         game.Device.Clock = new DateTimeOffset(2026, 5, openedOn, 11, 0, 0, TimeSpan.Zero);
         game.Restart();

@@ -24,7 +24,7 @@ public sealed class MapDressingTests
     public void During_the_tutorial_houses_neither_bounce_nor_open_anything()
     {
         using var game = TestGame.NewFarm();
-        game.Run(3);
+        game.ListenToGuide();
         game.Tap(PetHouse);
         game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
         game.Run(0.05);

@@ -23,6 +23,9 @@ internal static class FarmScene
         scene.Add(achievements.dialogThanhtich.Node);
         var daily = DailyDialog.Build();
         scene.Add(daily.Dialog.Node);
+        var guide = GuideDialog.Build();
+        scene.Add(guide.dialog.Node);
+        manager.Add(new Huongdan { posOrderhd = homestead.OrderBoard, posBtnSend = () => null });
         scene.AddChild("orders").Add(new OrderController());
 
         var factoryDialog = new FactoryDialog();
@@ -111,6 +114,10 @@ internal static class FarmScene
                 dialogDaily = daily,
 
                 // Tutorial
+                handHd = TutorialMarks.Hand,
+                ArrowTemplate = TutorialMarks.Arrow,
+                dialogNVHD = guide,
+                ShopButton = hud.Shop.Node.Child("shop")!,
             }
         );
         return scene;

@@ -14,6 +14,8 @@ public sealed partial class GameManagerControll
         TouchCamera.checkCamFollow = true;
         Until.showPanel = true;
         hidenButton(true);
+        if (Tutorial.Runs && panel != dialogNVHD.dialog)
+            destroyHand();
     }
 
     /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>
@@ -39,5 +41,6 @@ public sealed partial class GameManagerControll
 
         Until.showPanel = checkShowpanel || FarmDialog.AnyShowing;
         hidenButton(Until.showPanel);
+        TutorialDialogClosed(panel);
     }
 }

@@ -71,7 +71,10 @@ public sealed partial class GameManagerControll : Component
         ShowTestButton();
         if (!Store.checkHuongdan())
             chayKhicau();
+        StartTutorial();
     }
+
+    protected override void OnDestroy() => KeepTutorialForNextStart();
 
     protected override void OnUpdate()
     {
@@ -91,8 +94,9 @@ public sealed partial class GameManagerControll : Component
 
     private void SeedFarm()
     {
-        Store.setBuocHuongdan(1);
+        Store.setBuocHuongdan(Tutorial.Harvest);
         Store.setThoatHD(1);
+        SeedTutorial();
         Store.setDayNextThuongngay(0);
         Store.setFirstApp();
         Store.levelUp();

@@ -16,6 +16,9 @@ public sealed partial class ShopController : Component
 
     public void btnTabClick(int id)
     {
+        // The tutorial keeps the shop on the tab it opened on.
+        if (id != idTabOdl && Tutorial.Runs)
+            return;
         idTabOdl = id;
         for (int tab = 0; tab < spTab.Count; tab++)
         {
@@ -37,9 +40,11 @@ public sealed partial class ShopController : Component
 
     private static void Close() => Hub.CloseDialog(Hub.dialog[Dialogs.Shop]);
 
+    protected override void OnEnable() => Hub.TutorialShopShown();
+
     private static void Sell(ObjShop entry)
     {
-        if (Until.checkInstanceObj || !Purse.Covers(entry.coint, entry.gem))
+        if (Until.checkInstanceObj || !Hub.TutorialAllowsSale(entry) || !Purse.Covers(entry.coint, entry.gem))
             return;
         Hub.BeginPlacing(entry);
         Close();
