@@ -17,6 +17,13 @@ public partial class EngineRig
         Send(new InputEvent(InputKind.Press, eventClock, Input.Screen));
     }
 
+    /// <summary>Presses at a point of the window, wherever the camera looks.</summary>
+    public void PressScreen(Vector2 screen)
+    {
+        MoveToScreen(screen);
+        Send(new InputEvent(InputKind.Press, eventClock, screen));
+    }
+
     public void Release() => Send(new InputEvent(InputKind.Release, eventClock, Input.Screen));
 
     public void Tap(Vector2 world)
@@ -58,6 +65,10 @@ public partial class EngineRig
 
     /// <summary>The widget of a name that the pointer can reach now, or null.</summary>
     public Node? Widget(string name) => Widgets().FirstOrDefault(node => node.Name == name && CanReach(node));
+
+    /// <summary>The widgets that answer a press and that the pointer can reach now.</summary>
+    public IEnumerable<Node> PressableWidgets() =>
+        Widgets().Where(node => node.Components.Any(part => part is IPressHandler or IClickHandler) && CanReach(node));
 
     public bool CanReach(Node widget)
     {

@@ -164,4 +164,4 @@ public partial class EngineRig : IDisposable, ILogSink
 }
 
 /// <summary>The game did not let the test player do what it set out to.</summary>
-public sealed class PlayException(string message) : Exception(message);
+public sealed class PlayException(string message, Exception? cause = null) : Exception(message, cause);

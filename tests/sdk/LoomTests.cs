@@ -27,6 +27,24 @@ public sealed class LoomTests
     }
 
     [Fact]
+    public void Work_that_fails_is_logged_and_the_rest_of_the_frame_still_runs()
+    {
+        using var rig = new EngineRig();
+        var ran = new List<string>();
+        Assert.Same(Loom.Current, Loom.Current);
+        Loom.QueueOnMainThread(() => throw new InvalidOperationException("broken callback"));
+        Loom.QueueOnMainThread(() => ran.Add("reward"));
+        Loom.QueueOnMainThread(() => throw new InvalidOperationException("broken timer"), -1);
+        Loom.QueueOnMainThread(() => ran.Add("close"), -1);
+
+        var logged = rig.Provoke(() => rig.Step());
+
+        Assert.Equal(["reward", "close"], ran);
+        Assert.Equal(2, logged.Count(line => line.Contains("broken")));
+        Assert.Equal("Loom", Assert.Single(Scene.All<Loom>()).Node.Name);
+    }
+
+    [Fact]
     public void At_most_eight_jobs_run_however_many_threads_ask_and_a_failed_job_frees_its_slot()
     {
         const int Jobs = 3 * Loom.MaxThreads;

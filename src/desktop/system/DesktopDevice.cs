@@ -34,6 +34,10 @@ internal sealed class DesktopDevice : IDevice
 
     public void OpenPage(Uri address)
     {
+        // The system's handler would as readily run a program as show a page, so only web pages are handed to it.
+        if (!address.IsAbsoluteUri || address.Scheme is not ("http" or "https"))
+            return;
+
         // On Windows this asks the system for the address's handler; no command interpreter sees it.
         var opener = OperatingSystem.IsWindows()
             ? new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true }

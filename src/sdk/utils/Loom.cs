@@ -87,7 +87,7 @@ public sealed class Loom : Component
         }
 
         foreach (var action in _currentActions)
-            action();
+            Log.Guard(action, Run);
     }
 
     private void RunDue()
@@ -102,8 +102,12 @@ public sealed class Loom : Component
         }
 
         foreach (var item in _currentDelayed)
-            item.Action();
+            Log.Guard(item.Action, Run);
     }
+
+    // Queued work comes from many producers, such as an ad's reward and the A/B reader: one that fails is logged,
+    // and must not take the others' work down with it.
+    private static void Run(Action action) => action();
 
     private static bool IsDue(DelayedQueueItem item) => item.Time <= Time.Now;
 

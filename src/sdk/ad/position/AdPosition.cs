@@ -66,7 +66,7 @@ public abstract partial class AdPosition
     }
 
     /// <summary>Adds the slot's name to the event, so that the native side always learns who asks.</summary>
-    protected AdEvent Named(AdEvent? adEvent) => (adEvent ?? new AdEvent()).Put1(Name);
+    protected AdEvent Named(AdEvent? adEvent) => (adEvent ?? new AdEvent()).NameSlot(Name);
 
     private void StoreDailyCount(int count)
     {

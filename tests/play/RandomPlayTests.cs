@@ -1,0 +1,223 @@
+using Tillbrook.Farm;
+
+namespace Tillbrook.Tests.Play;
+
+/// <summary>
+/// Seeded runs of random taps, drags, wheel turns, Esc, resizes, clock jumps and restarts. After every move the farm
+/// must hold no negative balance and no two objects on one cell; at the end it must still answer a tap. Every failure
+/// names its seed, so that it can be played again.
+/// </summary>
+public sealed class RandomPlayTests
+{
+    private const int Moves = 600;
+
+    /// <summary>What a player presses to leave a dialog or a placing, in that order of preference.</summary>
+    private static readonly string[] ClosingWidgets = ["close", "closeBtn", "cancel", "remove", "backdrop"];
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void A_new_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.NewFarm(seed: seed));
+
+    [Theory]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    public void A_rich_farm_survives_random_play(int seed) =>
+        Survives(seed, () => TestGame.AfterTutorial(level: 20, arrange: Enrich, seed: seed));
+
+    private static void Enrich(PlayerPrefsController store)
+    {
+        store.addCoin(50_000);
+        store.addGem(200);
+        store.addDiamod(200);
+        foreach (var item in Enumerable.Range(0, Item.GrowthPill + 1))
+            store.addKho(item, 5);
+    }
+
+    private static void Survives(int seed, Func<TestGame> start)
+    {
+        var game = start();
+        var random = new Random(seed);
+        int move = 0;
+        try
+        {
+            for (; move < Moves; move++)
+            {
+                MakeMove(game, random);
+                CheckTheFarm();
+            }
+            Settle(game);
+            CheckItAnswers(game);
+        }
+        catch (Exception failure)
+        {
+            throw new PlayException($"Seed {seed}, move {move}: {failure.Message}", failure);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    private static void MakeMove(TestGame game, Random random)
+    {
+        if (game.Device.QuitAsked)
+        {
+            game.Restart();
+            return;
+        }
+        if (Scene.Name == SceneNames.MainMenu && random.Next(4) > 0)
+        {
+            game.EnterFarm();
+            return;
+        }
+        // Points of the window, since the camera may move under the pointer.
+        Vector2 AnyPoint() =>
+            new Vector2(random.NextSingle(), random.NextSingle()) * (Camera.Main.ScreenSize - Vector2.One);
+        Vector2 AnyThing()
+        {
+            var things = Scene
+                .All<Collider>()
+                .Where(box => box.IsRunning && box.Tappable && Camera.Main.View.Contains(box.Bounds.Centre))
+                .ToList();
+            return things.Count == 0
+                ? AnyPoint()
+                : Camera.Main.ToScreen(things[random.Next(things.Count)].Bounds.Centre);
+        }
+        Vector2 AnyWidget()
+        {
+            var widgets = game.PressableWidgets().ToList();
+            return widgets.Count == 0
+                ? AnyPoint()
+                : Camera.Main.ToScreen(widgets[random.Next(widgets.Count)].WorldBox.Centre);
+        }
+
+        switch (random.Next(100))
+        {
+            case < 30:
+                Tap(game, AnyWidget());
+                game.Run(random.NextDouble() * 0.8);
+                break;
+            case < 48:
+                Tap(game, AnyThing());
+                game.Run(random.NextDouble() * 0.8);
+                break;
+            case < 56:
+                Tap(game, AnyPoint());
+                game.Run(random.NextDouble() * 0.3);
+                break;
+            case < 66:
+                Drag(game, AnyWidget(), AnyThing(), AnyThing());
+                break;
+            case < 72:
+                Drag(game, AnyThing(), AnyThing());
+                break;
+            case < 78:
+                Drag(game, AnyPoint(), AnyPoint());
+                break;
+            case < 81:
+                game.Wheel(random.Next(-3, 4));
+                game.Step();
+                break;
+            case < 86:
+                game.PressKey(Key.Back);
+                game.Run(0.3);
+                break;
+            case < 89:
+                game.Game.Resize(new Vector2(random.Next(640, 1921), random.Next(360, 1081)));
+                game.Step();
+                break;
+            case < 96:
+                game.Skip(TimeSpan.FromSeconds(random.Next(5, 4 * 3600)));
+                break;
+            default:
+                game.Restart(TimeSpan.FromSeconds(random.Next(0, 600)), killed: random.Next(2) == 0);
+                break;
+        }
+    }
+
+    private static void Tap(TestGame game, Vector2 screen)
+    {
+        game.PressScreen(screen);
+        game.Release();
+    }
+
+    /// <summary>Presses, passes through the points over a few frames each, and lets go.</summary>
+    private static void Drag(TestGame game, Vector2 from, params Vector2[] through)
+    {
+        const int FramesAPoint = 8;
+        game.PressScreen(from);
+        foreach (var point in through)
+        {
+            var start = Input.Screen;
+            for (int frame = 1; frame <= FramesAPoint; frame++)
+                game.MoveToScreen(Vector2.Lerp(start, point, (float)frame / FramesAPoint));
+        }
+        game.Release();
+        game.Run(0.3);
+    }
+
+    /// <summary>What must hold after any move.</summary>
+    private static void CheckTheFarm()
+    {
+        if (Scene.Name != SceneNames.Farm)
+            return;
+        Assert.True(Store.getCoin() >= 0, "coins below zero");
+        Assert.True(Store.getGem() >= 0, "gems below zero");
+        Assert.True(Store.getDiamod() >= 0, "diamonds below zero");
+        for (int item = 0; item <= Item.GrowthPill; item++)
+            Assert.True(Store.getVpKho(item) >= 0, $"the warehouse holds {Store.getVpKho(item)} of item {item}");
+
+        var standing = Scene
+            .All<MoveObj>()
+            .Where(placed => placed.IsRunning && !placed.checkInstanceObj && placed.idluoinow is not null)
+            .ToList();
+        var shared = standing.GroupBy(placed => placed.idluoinow).FirstOrDefault(cell => cell.Count() > 1);
+        Assert.True(
+            shared is null,
+            $"cell {shared?.Key} holds {string.Join(", ", shared?.Select(placed => placed.Node.Name) ?? [])}"
+        );
+    }
+
+    /// <summary>Leaves whatever was open, as a player would, and comes back to the farm.</summary>
+    private static void Settle(TestGame game)
+    {
+        const int MostTries = 20;
+        game.Game.Resize(Canvas.StandardSize);
+        for (int tries = 0; tries < MostTries; tries++)
+        {
+            if (Scene.Name != SceneNames.Farm)
+            {
+                game.Restart();
+                continue;
+            }
+            if (ClosingWidgets.Select(game.Widget).FirstOrDefault(widget => widget is not null) is { } close)
+                game.Click(close);
+            else if (Hub.moveObj is not null || Until.showPanel)
+                game.PressKey(Key.Back);
+            else
+                return;
+            game.Run(0.8);
+        }
+    }
+
+    /// <summary>After the tutorial a tap on an empty plot offers seeds; during it the flags must all be down.</summary>
+    private static void CheckItAnswers(TestGame game)
+    {
+        Assert.False(
+            Until.showPanel,
+            $"a panel is still thought open; showing: {string.Join(", ", Scene.All<FarmDialog>().Where(dialog => dialog.Node.Active).Select(dialog => dialog.Node.Name))}; buttons: {string.Join(", ", game.PressableWidgets().Select(widget => widget.Name))}"
+        );
+        Assert.False(Until.checkInstanceObj, "something is still thought to be placed");
+        if (Store.checkHuongdan())
+            return;
+        var empty = game.Plots().FirstOrDefault(plot => plot.ttodat == States.Idle);
+        if (empty is null)
+            return;
+        game.Tap(empty.Node);
+        game.Run(0.5);
+        Assert.True(Hub.panelHatgiong.IsOpen, "a tap on an empty plot offered no seeds");
+    }
+}
