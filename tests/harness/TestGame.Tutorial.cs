@@ -31,4 +31,30 @@ public sealed partial class TestGame
             .Where(hand => hand.Picture.Active && hand.Node.IsLive && hand.From.World is not null)
             .Select(hand => ((Vector2 From, Vector2? To)?)(hand.From.World!.Value, hand.To?.World))
             .FirstOrDefault();
+
+    public string HandInfo =>
+        string.Join(
+            ",",
+            Scene
+                .All<TutorialHand>()
+                .Select(hand => $"{hand.Node.Name}:{hand.Picture.Active}:{hand.From.Node}:{hand.To?.Node}")
+        );
+
+    /// <summary>Waits for the hand and makes its gesture: a tap where it points, or a drag from there to its end.</summary>
+    public void FollowHand(double withinSeconds = 5)
+    {
+        RunUntil(
+            () => Hand is not null || GuideSpeaks,
+            withinSeconds,
+            $"the hand points somewhere at step {Tutorial.Step}"
+        );
+        if (GuideSpeaks)
+            return;
+        var (from, to) = Hand!.Value;
+        if (to is { } end)
+            Drag(from, Vector2.Lerp(from, end, 0.5f), end, end);
+        else
+            Tap(from);
+        Run(0.3);
+    }
 }

@@ -16,6 +16,9 @@ public sealed partial class GameManagerControll
     private TutorialHand? hand;
     private TutorialHand? arrow;
 
+    /// <summary>Looks again once the feed that is being made is ready.</summary>
+    private Routine? feedWait;
+
     /// <summary>Makes a pointing hand.</summary>
     public required Template<TutorialHand> handHd { get; init; }
 
@@ -100,7 +103,7 @@ public sealed partial class GameManagerControll
     /// <summary>Brings back the shop button and points at it.</summary>
     public void huongdanxaynhamay()
     {
-        hidenUIMain(false);
+        btnShop.SetBool(HiddenParameter, false);
         activeHandMap(TutorialArrows.Shop);
     }
 
@@ -229,7 +232,7 @@ public sealed partial class GameManagerControll
         Store.setHuongdan(1);
         Store.setBuocHuongdan(0);
         Store.setChat(GuideLines.Finished);
-        hidenUIMain(false);
+        hidenButton(Until.showPanel);
         if (congratulate)
             ShowPanel(dialogNVHD.dialog);
         loadPhanthuongngay();
@@ -238,8 +241,20 @@ public sealed partial class GameManagerControll
     /// <summary>Points at the pen to feed its animals, or, with no feed in store, at the feed mill that makes it.</summary>
     public void PointAtFeeding()
     {
-        if (Store.getVpKho(Item.ChickenFeed) > 0 || !PointAtTagged(Tags.FeedMill, needsFeed: true))
+        feedWait?.Stop();
+        if (!Tutorial.At(Tutorial.FeedAnimals))
+            return;
+        var mill = Scene.FindWithTag(Tags.FeedMill)?.Get<NhamayControll>();
+        if (Store.getVpKho(Item.ChickenFeed) > 0 || mill is null)
             PointAtTagged(Tags.Pen);
+        else if (mill.listMake.Contains(Item.ChickenFeed) && !mill.listthuhoach.Contains(Item.ChickenFeed))
+        {
+            // The feed is on its way: the mill stays in view until it can be collected.
+            _camView(mill.Node.Position);
+            feedWait = After(ArrowSeconds, PointAtFeeding);
+        }
+        else
+            PointAtTagged(Tags.FeedMill, needsFeed: true);
     }
 
     /// <summary>Points at the balloon, which the tutorial's last step needs.</summary>
@@ -285,6 +300,7 @@ public sealed partial class GameManagerControll
             ShowGuideFor(Store.getBuocHuongdan());
             loadThoatHD();
         }
+        HideUnusedButtons();
     }
 
     /// <summary>The tutorial resumes at the next start if the farm is left while it runs.</summary>
@@ -327,16 +343,14 @@ public sealed partial class GameManagerControll
         id switch
         {
             TutorialArrows.Shop => (Spot.On(ShopButton), null),
-            TutorialArrows.Confirm => (
-                Spot.Find(() => groupBtnMove.Tree().FirstOrDefault(node => node.Name == "confirm")),
-                null
-            ),
-            TutorialArrows.BuyPlot => (
-                Spot.Find(() => dialog[Dialogs.BuyPlot].Node.Tree().FirstOrDefault(node => node.Name == "yes")),
-                null
-            ),
+            TutorialArrows.Confirm => (Control(groupBtnMove, "confirm"), null),
+            TutorialArrows.BuyPlot => (Control(dialog[Dialogs.BuyPlot].Node, "yes"), null),
+            TutorialArrows.CloseFactory => (Control(dialog[Dialogs.Factory].Node, "close"), null),
             _ => FeedRecipe(),
         };
+
+    private static Spot Control(Node parent, string name) =>
+        Spot.Find(() => parent.Tree().FirstOrDefault(node => node.Name == name && node.IsLive));
 
     private (Spot From, Spot? To) FeedRecipe() =>
         (
@@ -366,4 +380,5 @@ public static class TutorialArrows
     public const int Confirm = 1;
     public const int BuyPlot = 2;
     public const int FeedRecipe = 3;
+    public const int CloseFactory = 4;
 }

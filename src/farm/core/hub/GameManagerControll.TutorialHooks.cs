@@ -71,6 +71,8 @@ public sealed partial class GameManagerControll
         if (!Tutorial.Runs)
             return;
         string tag = token.Node.Tag;
+        if (tag == Tags.Product && dialog[Dialogs.Factory].IsOpen)
+            activeHandMap(TutorialArrows.CloseFactory);
         switch (Store.getBuocHuongdan())
         {
             case Tutorial.Harvest when tag == Tags.Sickle:
@@ -148,10 +150,29 @@ public sealed partial class GameManagerControll
         return false;
     }
 
-    /// <summary>Something bought is being placed: the arrow points at the confirm button.</summary>
-    public void TutorialPlacing()
+    /// <summary>Something bought is being placed: the hand shows the drag onto a free cell near the middle of the view.</summary>
+    public void TutorialPlacing(MoveObj lifted)
     {
-        if (Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BuildCoop))
+        if (!Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BuildCoop))
+            return;
+        disbaleHandMap();
+        var near = Until.centerCamera();
+        var free = tfLuoi
+            .Cells.Where(cell => cell.IsFree && tfLuoi.Fits(lifted, cell.Tile))
+            .OrderBy(cell => Vector2.Distance(cell.Tile.World, near))
+            .FirstOrDefault();
+        if (free is not null)
+            sinhHand(TutorialHands.Tap, Spot.On(lifted.Node), Spot.On(free.Node));
+    }
+
+    /// <summary>What is being placed was let go: on a free cell the arrow points at the confirm button.</summary>
+    public void TutorialDropped(MoveObj lifted)
+    {
+        if (!Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BuildCoop) || !lifted.checkInstanceObj)
+            return;
+        if (lifted.idluoinow is null)
+            TutorialPlacing(lifted);
+        else
         {
             destroyHand();
             huongdanclickdatnha();
@@ -222,7 +243,10 @@ public sealed partial class GameManagerControll
     /// <summary>A dialog has closed: the tutorial points at what comes next.</summary>
     private void TutorialDialogClosed(FarmDialog panel)
     {
-        if (!Tutorial.Runs || panel == dialogNVHD.dialog)
+        if (!Tutorial.Runs)
+            return;
+        HideUnusedButtons();
+        if (panel == dialogNVHD.dialog)
             return;
         if (panel == dialog[Dialogs.Factory] && Tutorial.At(Tutorial.ProduceFeed))
             Store.setBuocHuongdan(Tutorial.BackToShop);
@@ -247,6 +271,15 @@ public sealed partial class GameManagerControll
                 PointAtFeeding();
                 break;
         }
+    }
+
+    /// <summary>The HUD's side buttons stay away while the tutorial has no use for them.</summary>
+    public void HideUnusedButtons()
+    {
+        if (!Tutorial.Runs || Until.showPanel)
+            return;
+        hidenButton(true);
+        btnShop.SetBool(HiddenParameter, !Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BackToShop, Tutorial.BuildCoop));
     }
 
     /// <summary>The animals have eaten: on to the balloon.</summary>

@@ -134,5 +134,6 @@ public sealed class OnPointerClickCloseDialog : Component
             yield return closing.Current;
         Until.showPanel = checkCanvas || FarmDialog.AnyShowing;
         Hub.hidenButton(Until.showPanel);
+        Hub.HideUnusedButtons();
     }
 }

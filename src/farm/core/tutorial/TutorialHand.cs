@@ -34,6 +34,9 @@ public sealed class TutorialHand : Component
 
     protected override void OnLateUpdate()
     {
+        // Taken away on purpose: nothing follows from that.
+        if (Node.IsDestroyed)
+            return;
         var from = From.World;
         var to = To is null ? from : To.World;
         if (from is not { } start || to is not { } end)
