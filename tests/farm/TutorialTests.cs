@@ -7,32 +7,98 @@ public sealed class TutorialTests
     [Theory]
     [InlineData("en")]
     [InlineData("vi")]
-    public void The_tutorial_is_finished_by_following_the_hand_with_a_restart_at_every_step(string language)
+    public void A_newcomer_finishes_the_tutorial_by_following_the_hand_even_with_a_restart_at_every_step(
+        string language
+    )
     {
         using var game = TestGame.NewFarm(language);
-        var log = new List<string>();
-        int restartedAt = 0;
-        for (int moves = 0; Tutorial.Runs; moves++)
+
+        game.FinishTutorial(restartAtEveryStep: true);
+
+        Assert.Equal((0, 0, false), (Store.getBuocHuongdan(), Prefs.GetInt("thoathuongdan"), Store.checkHuongdan()));
+        Assert.Equal((3, 1), (Store.getLevel(), Store.getSlodatkhoa(PlotGroups.Field)));
+        Assert.NotNull(Scene.FindWithTag(Tags.FeedMill));
+        Assert.NotNull(Scene.FindWithTag(Tags.Pen));
+    }
+
+    [Fact]
+    public void The_guide_greets_says_three_lines_and_then_starts_the_harvest()
+    {
+        using var game = TestGame.NewFarm();
+        Assert.Equal("Hello! My name is Anna, welcome to the Tillbrook.", game.GuideLine);
+        List<string> heard = [];
+        for (int click = 0; click < 3; click++)
         {
-            if (moves > 120)
-                throw new PlayException($"Stuck at step {Tutorial.Step}: {string.Join(" | ", log.TakeLast(8))}");
-            if (game.GuideSpeaks)
-            {
-                log.Add($"{Tutorial.Step}: guide '{game.GuideLine}'");
-                game.ListenToGuide();
-                continue;
-            }
-            if (Tutorial.Step != restartedAt)
-            {
-                restartedAt = Tutorial.Step;
-                log.Add($"{Tutorial.Step}: restart");
-                game.Restart();
-                continue;
-            }
-            log.Add($"{Tutorial.Step}: hand {game.Hand}");
-            game.FollowHand(withinSeconds: 8);
+            game.Tap(Camera.Main.Position);
+            game.Run(0.5);
+            heard.Add(game.GuideLine);
         }
+        Assert.Equal(
+            [
+                "I will guide you in planting, breeding and building.",
+                "First, harvesting follow the instructions.",
+                "Let's start.",
+            ],
+            heard
+        );
+        Assert.True(game.GuideSpeaks);
+
+        game.Tap(Camera.Main.Position);
+        game.Run(1.5);
+
+        Assert.False(game.GuideSpeaks);
+        Assert.Equal((Tutorial.Harvest, 4), (Store.getBuocHuongdan(), Store.getChat()));
+        Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
+    public void The_ripe_plots_are_seeded_once_and_a_harvested_one_stays_empty_after_a_restart()
+    {
+        using var game = TestGame.NewFarm();
         game.ListenToGuide();
-        Assert.Equal((1, 0, 0), (Prefs.GetInt("huongdan"), Store.getBuocHuongdan(), Prefs.GetInt("thoathuongdan")));
+        game.FollowHand();
+        game.RunUntil(() => game.Hand?.To is not null);
+        game.FollowHand();
+        Assert.Equal(States.Idle, Hub.objOdat0!.ttodat);
+
+        game.Restart();
+
+        Assert.Equal(States.Idle, Hub.objOdat0!.ttodat);
+        Assert.Equal(2, Hub.odatLuathuhoach.Count(plot => plot.ttodat == States.Ready));
+        game.ListenToGuide();
+        Assert.NotEqual(Hub.objOdat0.Node.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
+    public void A_sickle_dropped_on_nothing_leads_back_to_the_ripe_plot()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        game.FollowHand();
+        game.RunUntil(() => game.Hand?.To is not null);
+
+        game.DragTool(game.Hand!.Value.From + new Vector2(3, 1));
+        game.Run(1);
+
+        Assert.Equal(3, Hub.odatLuathuhoach.Count(plot => plot.ttodat == States.Ready));
+        Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
+    public void A_start_at_the_last_step_brings_the_balloon_back_for_it()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        Store.setBuocHuongdan(Tutorial.Balloon);
+        Store.setChat(GuideLines.OfStep(Tutorial.Balloon) + 1);
+        int diamonds = Store.getDiamod(),
+            coins = Store.getCoin();
+
+        game.Restart();
+        game.FollowHand(withinSeconds: 60);
+        game.ListenToGuide();
+
+        Assert.False(Store.checkHuongdan());
+        Assert.True(Store.getDiamod() > diamonds || Store.getCoin() > coins);
     }
 }

@@ -57,4 +57,46 @@ public sealed partial class TestGame
             Tap(from);
         Run(0.3);
     }
+
+    /// <summary>
+    /// Plays the tutorial to its end as a newcomer would: listening to the guide and doing what the hand shows.
+    /// </summary>
+    /// <param name="restartAtEveryStep">Quit and start again as each step begins.</param>
+    /// <param name="stray">Called once as each step begins, to do something that the step does not ask for.</param>
+    public void FinishTutorial(bool restartAtEveryStep, Action<int>? stray = null)
+    {
+        const int MostMoves = 150;
+        const double LongestWait = 30;
+        var done = new List<string>();
+        int begun = 0;
+        for (int moves = 0; Tutorial.Runs; moves++)
+        {
+            if (moves == MostMoves)
+                throw new PlayException($"Stuck at step {Tutorial.Step} after: {string.Join(" | ", done.TakeLast(6))}");
+            if (GuideSpeaks)
+            {
+                done.Add($"{Tutorial.Step} listened");
+                ListenToGuide();
+                continue;
+            }
+            if (Tutorial.Step != begun)
+            {
+                begun = Tutorial.Step;
+                if (restartAtEveryStep)
+                {
+                    done.Add($"{begun} restarted");
+                    Restart();
+                }
+                if (stray is not null)
+                {
+                    done.Add($"{begun} strayed");
+                    stray(begun);
+                }
+                continue;
+            }
+            done.Add($"{Tutorial.Step} followed {Hand}");
+            FollowHand(LongestWait);
+        }
+        ListenToGuide();
+    }
 }

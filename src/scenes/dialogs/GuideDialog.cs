@@ -19,6 +19,8 @@ internal static class GuideDialog
             "fade-out"
         );
         var root = frame.Root;
+        // Every press goes to the backdrop, which moves her on.
+        frame.Body.CatchesPointer = false;
         var stage = root.AddChild("stage").Anchored(Corner.BottomLeft);
         Node[] characters = [Character(stage, "anna"), Character(stage, "ben")];
 

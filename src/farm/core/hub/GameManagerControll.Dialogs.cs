@@ -10,12 +10,12 @@ public sealed partial class GameManagerControll
     /// <summary>Opens a dialog over the map: the camera stands still, the map ignores taps and the side buttons go.</summary>
     public void ShowPanel(FarmDialog panel)
     {
+        if (Tutorial.Runs && panel != dialogNVHD.dialog)
+            destroyHand();
         panel.Open();
         TouchCamera.checkCamFollow = true;
         Until.showPanel = true;
         hidenButton(true);
-        if (Tutorial.Runs && panel != dialogNVHD.dialog)
-            destroyHand();
     }
 
     /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>

@@ -16,8 +16,15 @@ public sealed partial class GameManagerControll
     private TutorialHand? hand;
     private TutorialHand? arrow;
 
+    /// <summary>Counts the hands asked for and taken away, so that a hand that is due no longer comes after either.</summary>
+    private int handVersion;
+
     /// <summary>Looks again once the feed that is being made is ready.</summary>
     private Routine? feedWait;
+    private Routine? balloonWait;
+
+    /// <summary>The hand points at the balloon's basket, which holds the gift.</summary>
+    private static readonly Vector2 BalloonHandLift = new(0, 0.3f);
 
     /// <summary>Makes a pointing hand.</summary>
     public required Template<TutorialHand> handHd { get; init; }
@@ -120,14 +127,15 @@ public sealed partial class GameManagerControll
     /// <param name="lost">What comes next if the spots go away before the gesture is made.</param>
     public void sinhHand(int id, Spot pos, Spot? to = null, Action? lost = null)
     {
-        var live = hand;
+        // The old gesture goes at once, so that nobody follows it in the meantime.
+        destroyHand(keepBubble: true);
+        int version = handVersion;
         After(
             HandSeconds,
             () =>
             {
-                if (!Tutorial.Runs || hand != live)
+                if (!Tutorial.Runs || handVersion != version)
                     return;
-                hand?.Node.Destroy();
                 var at =
                     id == TutorialHands.OverFactory && pos.Node is { } factory
                         ? Spot.On(factory, FactoryHandLift)
@@ -139,11 +147,15 @@ public sealed partial class GameManagerControll
     }
 
     /// <summary>Takes away the tutorial's hand, and the bubble or tool canvas with it.</summary>
-    public void destroyHand()
+    public void destroyHand() => destroyHand(keepBubble: false);
+
+    private void destroyHand(bool keepBubble)
     {
+        handVersion++;
         hand?.Node.Destroy();
         hand = null;
-        RemoveBubble();
+        if (!keepBubble)
+            RemoveBubble();
     }
 
     /// <summary>Shows one arrow over the controls after a moment; see <see cref="TutorialArrows"/>.</summary>
@@ -260,11 +272,18 @@ public sealed partial class GameManagerControll
     /// <summary>Points at the balloon, which the tutorial's last step needs.</summary>
     public void PointAtBalloon()
     {
+        balloonWait?.Stop();
+        if (!Tutorial.At(Tutorial.Balloon))
+            return;
         EnsureBalloon();
         if (Scene.FindWithTag(Tags.Balloon) is not { } balloon)
             return;
         _camView(balloon.Position);
-        sinhHand(0, Spot.On(balloon, new(0, 0.9f)));
+        // It can be tapped once it has landed; until then the camera follows it.
+        if (balloon.Get<QuaKhiCau>() is { vitri: not QuaKhiCau.Waiting })
+            balloonWait = After(TickSeconds, PointAtBalloon);
+        else
+            sinhHand(0, Spot.On(balloon, BalloonHandLift));
     }
 
     /// <summary>Shows the guide with the line of a step, unless she has said it already.</summary>

@@ -40,8 +40,6 @@ public sealed partial class GameManagerControll
     {
         if (!Tutorial.At(Tutorial.Planting) || objOdat3 is not { } plot)
             return;
-        hand?.Node.Destroy();
-        hand = null;
         sinhHand(2, Spot.Find(() => WheatSeed()), Spot.On(plot.Node));
     }
 
