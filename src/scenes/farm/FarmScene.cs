@@ -19,21 +19,22 @@ internal static class FarmScene
         var plotOffer = LandOffers.Plot();
         var toolOffer = LandOffers.MissingTool();
         var hud = new Hud(scene);
+        var orders = OrdersDialog.Build(scene, hud, homestead.OrderBoard);
         var achievements = AchievementsDialog.Build(homestead.MainHouse);
         scene.Add(achievements.dialogThanhtich.Node);
         var daily = DailyDialog.Build();
         scene.Add(daily.Dialog.Node);
         var guide = GuideDialog.Build();
         scene.Add(guide.dialog.Node);
-        manager.Add(new Huongdan { posOrderhd = homestead.OrderBoard, posBtnSend = () => null });
-        scene.AddChild("orders").Add(new OrderController());
+        var send = orders.Dialog.Node.Tree().First(node => node.Name == "send");
+        manager.Add(new Huongdan { posOrderhd = homestead.OrderBoard, posBtnSend = () => send });
 
         var factoryDialog = new FactoryDialog();
         var dialogs = new Dictionary<int, FarmDialog>
         {
             [Dialogs.Shop] = ShopDialog.Build(),
             [Dialogs.Warehouse] = WarehouseDialog.Build(),
-            [Dialogs.Orders] = OrdersDialog.Build(),
+            [Dialogs.Orders] = orders.Dialog,
             [Dialogs.LevelUp] = LevelUpDialog.Build(),
             [Dialogs.Factory] = factoryDialog.Dialog,
             [Dialogs.BuySlot] = BuySlotDialog.Build(),
@@ -104,6 +105,8 @@ internal static class FarmScene
                 FactoryPanel = factoryDialog.Panel,
 
                 // Pet and balloon
+                objPes = PetTemplate.Catalogue(),
+                objPosPes = scene.AddChild("pet", map.Houses.Pet.World),
                 objKhicau = Balloon.Build,
 
                 // Land and debris
@@ -120,6 +123,8 @@ internal static class FarmScene
                 ShopButton = hud.Shop.Node.Child("shop")!,
             }
         );
+        // After the hub, which shows the goods that arrive.
+        manager.Add(new FarmRewards());
         return scene;
     }
 }

@@ -68,6 +68,7 @@ public sealed partial class GameManagerControll : Component
         loadUIMain();
         RestorePlots();
         loadObjLuoi();
+        loadPets();
         ShowTestButton();
         if (!Store.checkHuongdan())
             chayKhicau();
