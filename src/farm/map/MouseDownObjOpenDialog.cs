@@ -12,7 +12,10 @@ public sealed class MouseDownObjOpenDialog : Tappable
         {
             // The tutorial leads to the orders board, and only there.
             if (idDialog == Dialogs.Orders && Tutorial.At(Tutorial.FirstOrder))
+            {
                 Hub._showDialog(idDialog);
+                OrderController.instance.load();
+            }
             return;
         }
         if (idDialog == Dialogs.Orders)

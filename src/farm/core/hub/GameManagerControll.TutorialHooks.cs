@@ -89,6 +89,36 @@ public sealed partial class GameManagerControll
         }
     }
 
+    /// <summary>The orders dialog shows the first order: the hand points at its send button.</summary>
+    public void TutorialOrdersShown()
+    {
+        if (Tutorial.At(Tutorial.FirstOrder) && dialog[Dialogs.Orders].IsOpen)
+            Huongdan.instance.PointAtSend();
+    }
+
+    /// <summary>An order was delivered: the first one brings level 2 and the planting.</summary>
+    public void TutorialSentOrder()
+    {
+        if (!Tutorial.At(Tutorial.FirstOrder))
+            return;
+        destroyHand();
+        Store.setBuocHuongdan(Tutorial.Planting);
+        if (Store.getLevel() < 2)
+            LevelUp(2);
+    }
+
+    /// <summary>Whether a pen or its animals may answer a tap: only when the tutorial feeds them.</summary>
+    public bool TutorialAllowsPen() => !Tutorial.Runs || Tutorial.At(Tutorial.FeedAnimals);
+
+    /// <summary>The feed bag is offered over the pen: the hand shows the drag onto a hungry animal.</summary>
+    public void TutorialOffersFeed(ChuongController pen)
+    {
+        if (!Tutorial.At(Tutorial.FeedAnimals))
+            return;
+        var animal = pen.convat.FirstOrDefault(animal => animal.trangthai == States.Idle) ?? pen.convat[0];
+        sinhHand(5, Spot.Find(ToolWidget), Spot.On(animal.Node), lost: PointAtFeeding);
+    }
+
     /// <summary>Whether a tap on a locked plot may go on: only the tutorial's sign, at its step.</summary>
     public bool TutorialAllowsSign(MouseDownOdatkhoa sign) =>
         !Tutorial.Runs
@@ -185,7 +215,8 @@ public sealed partial class GameManagerControll
             destroyHand();
             disbaleHandMap();
             Store.setBuocHuongdan(Tutorial.ProduceFeed);
-            LevelUp(3);
+            if (Store.getLevel() < 3)
+                LevelUp(3);
         }
         else if (Tutorial.At(Tutorial.BuildCoop) && building.Tag == Tags.Pen)
         {
