@@ -101,4 +101,54 @@ public sealed class TutorialTests
         Assert.False(Store.checkHuongdan());
         Assert.True(Store.getDiamod() > diamonds || Store.getCoin() > coins);
     }
+
+    [Fact]
+    public void Stray_moves_at_each_step_never_leave_the_newcomer_stranded()
+    {
+        using var game = TestGame.NewFarm();
+        var empty = Camera.Main.Position;
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                switch (step)
+                {
+                    case Tutorial.Harvest:
+                        game.Tap(Hub.objOdat0!.Node);
+                        game.DragTool(Hub.objOdat0.Node.Position + new Vector2(3, 2));
+                        break;
+                    case Tutorial.FirstOrder:
+                        game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
+                        break;
+                    case Tutorial.Planting:
+                        // A tap on the seed plants it as well as a drag would.
+                        game.FollowHand();
+                        game.RunUntil(() => game.GuideSpeaks);
+                        game.ListenToGuide();
+                        game.Plant(Item.Wheat, on: Hub.objOdat3!);
+                        break;
+                    case Tutorial.NewPlot:
+                        game.FollowHand();
+                        game.Click("no");
+                        break;
+                    case Tutorial.BuildFeedMill:
+                        game.FollowHand();
+                        game.CloseDialog();
+                        Assert.True(game.Shows("Please complete the tutorial"));
+                        break;
+                    case Tutorial.FeedAnimals:
+                        if (Store.getVpKho(Item.ChickenFeed) > 0)
+                        {
+                            game.Tap(Scene.FindWithTag(Tags.Pen)!);
+                            game.DragTool(Scene.FindWithTag(Tags.Pen)!.Position + new Vector2(-4, 3));
+                        }
+                        break;
+                }
+                game.Run(1.5);
+            }
+        );
+
+        Assert.False(Store.checkHuongdan());
+    }
 }

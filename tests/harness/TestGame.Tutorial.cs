@@ -68,7 +68,8 @@ public sealed partial class TestGame
         const int MostMoves = 150;
         const double LongestWait = 30;
         var done = new List<string>();
-        int begun = 0;
+        int begun = 0,
+            strayed = 0;
         for (int moves = 0; Tutorial.Runs; moves++)
         {
             if (moves == MostMoves)
@@ -79,19 +80,23 @@ public sealed partial class TestGame
                 ListenToGuide();
                 continue;
             }
-            if (Tutorial.Step != begun)
+            if (restartAtEveryStep && Tutorial.Step != begun)
             {
                 begun = Tutorial.Step;
-                if (restartAtEveryStep)
-                {
-                    done.Add($"{begun} restarted");
-                    Restart();
-                }
-                if (stray is not null)
-                {
-                    done.Add($"{begun} strayed");
-                    stray(begun);
-                }
+                done.Add($"{begun} restarted");
+                Restart();
+                continue;
+            }
+            RunUntil(
+                () => Hand is not null || GuideSpeaks,
+                LongestWait,
+                $"the hand points somewhere at step {Tutorial.Step}"
+            );
+            if (stray is not null && Hand is not null && Tutorial.Step != strayed)
+            {
+                strayed = Tutorial.Step;
+                done.Add($"{strayed} strayed");
+                stray(strayed);
                 continue;
             }
             done.Add($"{Tutorial.Step} followed {Hand}");

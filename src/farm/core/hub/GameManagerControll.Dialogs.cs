@@ -17,6 +17,7 @@ public sealed partial class GameManagerControll
         TouchCamera.checkCamFollow = true;
         Until.showPanel = true;
         hidenButton(true);
+        TutorialDialogShown(panel);
     }
 
     /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>

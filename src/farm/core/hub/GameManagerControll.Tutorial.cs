@@ -365,6 +365,7 @@ public sealed partial class GameManagerControll
             TutorialArrows.Confirm => (Control(groupBtnMove, "confirm"), null),
             TutorialArrows.BuyPlot => (Control(dialog[Dialogs.BuyPlot].Node, "yes"), null),
             TutorialArrows.CloseFactory => (Control(dialog[Dialogs.Factory].Node, "close"), null),
+            TutorialArrows.Receive => (Control(dialog[Dialogs.LevelUp].Node, "receive"), null),
             _ => FeedRecipe(),
         };
 
@@ -400,4 +401,5 @@ public static class TutorialArrows
     public const int BuyPlot = 2;
     public const int FeedRecipe = 3;
     public const int CloseFactory = 4;
+    public const int Receive = 5;
 }

@@ -269,6 +269,13 @@ public sealed partial class GameManagerControll
         return true;
     }
 
+    /// <summary>A dialog opened: the level-up dialog's button is the way on.</summary>
+    private void TutorialDialogShown(FarmDialog panel)
+    {
+        if (Tutorial.Runs && panel == dialog[Dialogs.LevelUp])
+            activeHandMap(TutorialArrows.Receive);
+    }
+
     /// <summary>A dialog has closed: the tutorial points at what comes next.</summary>
     private void TutorialDialogClosed(FarmDialog panel)
     {
