@@ -52,7 +52,7 @@ internal static class ShopCards
         gift.Image(ItemRow(Item.GrowthPill).iconMake, default, new(40));
         var pills = gift.Text(TextStyle.Small.Sized(18), default, 0, $"×{PetsControll.PillsOf(row.Id)}");
         pills.Node.Size = pills.Layout.Bounds.Size with { Y = 0 } + new Vector2(6, 0);
-        gift.Amount(Content.Picture("icons/clock"), default, 96, TextStyle.Small.Sized(18)).Text = Durations.Clock(
+        gift.Amount(Content.Picture("icons/clock"), default, 96, TextStyle.Small.Sized(18)).Text = Durations.Spoken(
             row.Seconds
         );
         var onFarm = card.Plate("ui/button-grey", Foot, FootSize, "on-farm");
