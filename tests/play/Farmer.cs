@@ -20,6 +20,9 @@ public sealed class Farmer
 
     private const int MostCopies = 2;
 
+    /// <summary>Copies wait until every kind of building of so many levels ahead stands, so that they leave it room.</summary>
+    private const int CopiesWaitLevels = 12;
+
     /// <summary>The longest it lets the clock run in one go, so that it keeps an eye on trees that wait for water.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(2);
 
@@ -238,6 +241,7 @@ public sealed class Farmer
                 copies is > 0 and < MostCopies
                 && unlocked
                 && roomless.Count == 0
+                && KindsPlacedUpTo(Level + CopiesWaitLevels)
                 && Affords(row.Coins * 4, row.Gems * 2, keepGems: true)
             )
             {
@@ -247,6 +251,9 @@ public sealed class Farmer
             }
         }
     }
+
+    private bool KindsPlacedUpTo(int level) =>
+        FarmTables.Current.Buildings.Where(row => row.Level <= level).All(row => game.Placed(row).Count > 0);
 
     /// <summary>The rows that found no room, and the land that was open then.</summary>
     private readonly Dictionary<ShopRow, int> roomless = [];

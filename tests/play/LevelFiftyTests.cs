@@ -7,7 +7,7 @@ namespace Tillbrook.Tests.Play;
 /// <summary>A whole game, from an empty save to level 50, by pointer and clock alone and without paying.</summary>
 public sealed class LevelFiftyTests(ITestOutputHelper output)
 {
-    private const int MostRounds = 6000;
+    private const int MostRounds = 14000;
 
     [Fact]
     public void A_patient_player_reaches_level_fifty_and_makes_every_good()
