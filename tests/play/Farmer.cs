@@ -52,6 +52,9 @@ public sealed class Farmer
     /// <summary>The goods that came into the warehouse at least once.</summary>
     public HashSet<int> Made { get; } = [];
 
+    /// <summary>How many daily rewards and balloon gifts it took.</summary>
+    public int BalloonsAndDays { get; private set; }
+
     /// <summary>How often the game was restarted.</summary>
     public int Restarts { get; private set; }
 
@@ -114,6 +117,7 @@ public sealed class Farmer
 
     private void PlayRound()
     {
+        TakeGifts();
         Collect();
         DeliverOrders();
         Expand();
@@ -126,6 +130,32 @@ public sealed class Farmer
     }
 
     // Collecting.
+
+    /// <summary>Claims the daily reward when it is offered, and taps the balloon once it has landed.</summary>
+    private void TakeGifts()
+    {
+        if (Hub.dialogDaily.Dialog.IsOpen)
+        {
+            Act(() =>
+            {
+                game.Run(0.5);
+                game.Click($"day-{Store.getDayNextThuongngay() + 1}");
+                game.Run(0.8);
+                if (Hub.dialogDaily.Dialog.IsOpen)
+                    game.CloseDialog();
+                BalloonsAndDays++;
+            });
+        }
+        if (game.Balloon is { vitri: QuaKhiCau.Waiting, idvp: 0 } balloon)
+        {
+            Act(() =>
+            {
+                game.Tap(balloon.Node);
+                game.Run(0.5);
+                BalloonsAndDays++;
+            });
+        }
+    }
 
     private void Collect()
     {
@@ -528,7 +558,13 @@ public sealed class Farmer
             presses++
         )
         {
-            game.PressKey(Key.Back);
+            if (
+                new[] { "close", "no", "remove" }.Select(game.Widget).FirstOrDefault(widget => widget is not null) is
+                { } leave
+            )
+                game.Click(leave);
+            else
+                game.PressKey(Key.Back);
             game.Run(0.8);
         }
         game.Run(1);
@@ -551,7 +587,10 @@ public sealed class Farmer
             string note = $"In round {round}: {failure.Message}; {OnScreen()}";
             Failures.Add(note);
             if (++failuresInARow >= MostFailuresInARow)
-                throw new PlayException(note, failure);
+                throw new PlayException(
+                    $"{note}\nafter: {string.Join("\n", Failures.TakeLast(MostFailuresInARow))}",
+                    failure
+                );
             LeaveWhateverIsOpen();
         }
         if (game.IsOpen(Dialogs.TopUp))
