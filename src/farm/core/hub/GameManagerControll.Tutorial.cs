@@ -246,7 +246,7 @@ public sealed partial class GameManagerControll
         Store.setChat(GuideLines.Finished);
         hidenButton(Until.showPanel);
         if (congratulate)
-            ShowPanel(dialogNVHD.dialog);
+            showNVHD0();
         loadPhanthuongngay();
     }
 
@@ -256,7 +256,9 @@ public sealed partial class GameManagerControll
         feedWait?.Stop();
         if (!Tutorial.At(Tutorial.FeedAnimals))
             return;
-        var mill = Scene.FindWithTag(Tags.FeedMill)?.Get<NhamayControll>();
+        var mill = Scene
+            .All<NhamayControll>()
+            .FirstOrDefault(factory => factory.Node.Tag == Tags.FeedMill && factory.Node.IsLive);
         if (Store.getVpKho(Item.ChickenFeed) > 0 || mill is null)
             PointAtTagged(Tags.Pen);
         else if (mill.listMake.Contains(Item.ChickenFeed) && !mill.listthuhoach.Contains(Item.ChickenFeed))
