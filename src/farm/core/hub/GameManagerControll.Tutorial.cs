@@ -171,7 +171,9 @@ public sealed partial class GameManagerControll
                     return;
                 shown.Node.Destroy();
                 var (from, to) = ArrowSpot(id);
-                arrow = MakeHand(id == TutorialArrows.FeedRecipe ? handHd : ArrowTemplate, from, to);
+                // A drag, or a control at the top of a dialog, takes the hand; the arrow would stand off the window there.
+                var template = id is TutorialArrows.FeedRecipe or TutorialArrows.CloseFactory ? handHd : ArrowTemplate;
+                arrow = MakeHand(template, from, to);
             }
         );
     }
