@@ -209,16 +209,37 @@ public sealed class FactoryTests
     }
 
     [Theory]
-    [InlineData(0, "0", "0", "00:00")]
-    [InlineData(45, "45", "45", "00:45")]
-    [InlineData(125, "2:05", "2:5", "02:05")]
-    [InlineData(600, "10:00", "10:0", "10:00")]
-    [InlineData(3725, "1:2:5", "1:2:5", "1:2:5")]
-    public void Durations_are_written_three_ways(int seconds, string padded, string bare, string clock) =>
+    [InlineData(0, "0", "0", "00:00", "0s")]
+    [InlineData(45, "45", "45", "00:45", "45s")]
+    [InlineData(125, "2:05", "2:5", "02:05", "2m5s")]
+    [InlineData(600, "10:00", "10:0", "10:00", "10m0s")]
+    [InlineData(3725, "1:2:5", "1:2:5", "1:2:5", "1h2m5s")]
+    public void Durations_are_written_four_ways(
+        int seconds,
+        string padded,
+        string bare,
+        string clock,
+        string ticking
+    ) =>
         Assert.Equal(
-            (padded, bare, clock),
-            (Durations.Brief(seconds, true), Durations.Brief(seconds, false), Durations.Clock(seconds))
+            (padded, bare, clock, ticking),
+            (
+                Durations.Brief(seconds, true),
+                Durations.Brief(seconds, false),
+                Durations.Clock(seconds),
+                Durations.Ticking(seconds)
+            )
         );
+
+    [Theory]
+    [InlineData("en", "1h|1h 30m|1h|45m|2m 5s|30s|0s")]
+    [InlineData("vi", "1h|1h 30p|1h|45p|2p 5s|30s|0s")]
+    public void Cards_say_how_long_things_take_in_the_players_words(string language, string expected)
+    {
+        using var game = TestGame.Launch(language);
+
+        Assert.Equal(expected.Split('|'), new[] { 3600, 5400, 3605, 2700, 125, 30, 0 }.Select(Durations.Spoken));
+    }
 
     private static FactoryRow RowOf(string tag) =>
         FarmTables.Current.Buildings.OfType<FactoryRow>().Single(row => row.Tag == tag);

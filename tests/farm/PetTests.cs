@@ -61,6 +61,26 @@ public sealed class PetTests
         Assert.False(game.Pet.audioSource.IsPlaying);
     }
 
+    [Fact]
+    public void A_timer_bubble_near_the_top_of_the_view_stays_clear_of_the_HUD()
+    {
+        using var game = RichFarm();
+        game.ChooseInShop(FarmTables.Current.Pets[0]);
+        game.Run(0.5);
+        var view = Camera.Main.View;
+        Camera.Main.Position = game.Pet.Node.Position - new Vector2(0, view.Height / 2 - 0.9f);
+
+        game.Tap(game.PointOn(game.Pet.Node));
+        game.Run(0.5);
+
+        var bubble = game.Widget("bubble") ?? throw new PlayException("No timer bubble shows.");
+        var hud = (Node[])[Hub.posExp, Hub.posCoin, Hub.posGem, Hub.posDiamod];
+        Assert.All(
+            hud,
+            piece => Assert.True(bubble.WorldBox.Max.Y <= piece.WorldBox.Min.Y, $"{piece} covers the bubble")
+        );
+    }
+
     private const int Coins = 500_000;
     private const int Gems = 50;
 

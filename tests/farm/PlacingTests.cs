@@ -201,6 +201,28 @@ public sealed class PlacingTests
         Assert.DoesNotContain(Here, game.FreeTiles());
     }
 
+    [Fact]
+    public void Nothing_is_built_on_the_scenery_or_hard_behind_it()
+    {
+        const float Nearest = 0.9f;
+        using var game = RichFarm();
+        game.Buy(Bench);
+
+        var crowded =
+            from tile in game.FreeTiles()
+            from prop in FarmTables.Current.Map.Props
+            let gap = Vector2.Abs(new Vector2(tile.I, tile.J) - TileCoordinates(prop.At))
+            where MathF.Max(gap.X, gap.Y) < Nearest
+            select $"{prop.Picture.Name} at {prop.At} leaves {tile} free";
+        Assert.Empty(crowded);
+    }
+
+    private static Vector2 TileCoordinates(Vector2 world)
+    {
+        var (across, down) = (world.X / Tile.HalfWidth, -world.Y / Tile.HalfHeight);
+        return new Vector2(down + across, down - across) / 2;
+    }
+
     private static TestGame RichFarm(Action<PlayerPrefsController>? arrange = null) =>
         TestGame.AfterTutorial(
             Until.maxLevel,

@@ -73,4 +73,33 @@ public sealed class WarehouseTests
         game.Click("sell");
         Assert.Equal((2, 2), (Store.getDiamod(), Store.getVpKho(Item.GrowthPill)));
     }
+
+    [Fact]
+    public void The_shop_sells_the_tools_through_the_quantity_popup()
+    {
+        using var game = TestGame.AfterTutorial(arrange: store => store.exceptDiamod(store.getDiamod()));
+        game.OpenShop(ShopTabs.Items);
+        var shop = Scene.Single<ShopController>();
+        Assert.Equal(
+            ["Hand saw", "Dynamite", "Shovel", "Secateurs", "Growth pill"],
+            shop.tabScroll[ShopTabs.Items]
+                .Content.Tree()
+                .Where(node => node.Get<UnlockItem>() is not null)
+                .Select(node => node.Name)
+        );
+        game.ClickCard("Shovel");
+        Assert.True(game.Shows("Not enough diamond"));
+        Assert.Null(shop.objShowBuyItem);
+        game.CloseDialog();
+
+        Store.addDiamod(2 * ItemRow(Item.Shovel).giamua + 1);
+        game.ClickCard("Shovel");
+        game.Click("plus");
+        game.Click("plus");
+        Assert.Equal(2, shop.objShowBuyItem!.slban);
+        game.Click("sell");
+        game.Restart(killed: true);
+
+        Assert.Equal((1, 2), (Store.getDiamod(), Store.getVpKho(Item.Shovel)));
+    }
 }

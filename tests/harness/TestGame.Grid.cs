@@ -116,7 +116,7 @@ public sealed partial class TestGame
         ?? throw new PlayException($"There is no room for {Lifted.Node}.");
 
     /// <summary>Drags the shop's page until a card is in sight, and clicks it.</summary>
-    private void ClickCard(string name)
+    public void ClickCard(string name)
     {
         const int MostDrags = 8;
         const float LongestDrag = 0.45f;

@@ -27,6 +27,23 @@ internal static class ShopCards
         return entry;
     }
 
+    /// <summary>A farm item, such as a tool, sold for diamonds.</summary>
+    public static UnlockItem Tool(int id, Action buy)
+    {
+        var item = ItemRow(id);
+        var card = Card(item.nameE, item.Name, buy);
+        return card.Add(
+            new UnlockItem
+            {
+                levelUnlock = item.levelUnlock,
+                idnha = id,
+                icon = Portrait(card, item.iconMake, hasNotes: false),
+                objLock = Lock(card),
+                coin = Price(card, (Money.Diamonds, item.giamua)),
+            }
+        );
+    }
+
     /// <summary>Once the pet is bought, says whether it is on the farm or can be called there, in place of the price.</summary>
     public static UnlockItem Pet(PetRow row, Action buy)
     {
@@ -35,7 +52,7 @@ internal static class ShopCards
         gift.Image(ItemRow(Item.GrowthPill).iconMake, default, new(40));
         var pills = gift.Text(TextStyle.Small.Sized(18), default, 0, $"×{PetsControll.PillsOf(row.Id)}");
         pills.Node.Size = pills.Layout.Bounds.Size with { Y = 0 } + new Vector2(6, 0);
-        gift.Amount(Content.Picture("icons/clock"), default, 96, TextStyle.Small.Sized(18)).Text = Durations.Clock(
+        gift.Amount(Content.Picture("icons/clock"), default, 96, TextStyle.Small.Sized(18)).Text = Durations.Spoken(
             row.Seconds
         );
         var onFarm = card.Plate("ui/button-grey", Foot, FootSize, "on-farm");

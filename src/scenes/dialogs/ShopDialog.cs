@@ -49,7 +49,12 @@ internal static class ShopDialog
                         .. tables.Roads.Select(row => ShopCards.Plain(row, () => Shop.btnItemRoadClick(row.Id))),
                     ]
                 ),
-                Page(body, []),
+                Page(
+                    body,
+                    Enumerable
+                        .Range(Item.HandSaw, Item.GrowthPill - Item.HandSaw + 1)
+                        .Select(id => ShopCards.Tool(id, () => Shop.btnItemItemsClick(id)))
+                ),
             ],
         };
         frame.Root.Add(shop).ShowTab(ShopTabs.Buildings);
@@ -71,6 +76,7 @@ internal static class ShopDialog
         List<UnlockItem> entries = [.. cards];
         var page = body.ScrollList(PageMiddle, PageSize, horizontal: true);
         page.Node.Active = false;
+        page.Scrolled += () => Shop.ondragScrollItem();
         float width = entries.Count * (ShopCards.Size.X + CardGap);
         page.Content.Size = PageSize with { X = MathF.Max(PageSize.X, width) };
         var strip = page.Content.Row(new(0, -5), CardGap);

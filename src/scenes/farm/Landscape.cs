@@ -9,6 +9,9 @@ internal static class Landscape
     private const float CloudParallax = 0.25f;
     private const float CloudScale = 3;
 
+    /// <summary>The ground a prop keeps clear around its foot, in tiles, so that no building stands hard behind it.</summary>
+    private const float PropClearance = 1;
+
     private static readonly Vector2[] CloudPlaces = [new(-11, 4), new(-8, -5), new(1, 6), new(5, -3), new(12, 3)];
 
     public static void Build(Node scene, MapLayout map)
@@ -48,8 +51,20 @@ internal static class Landscape
             var sprite = Place(scenery, prop);
             sprite.Node.Tag = Tags.Tree;
             sprite.Node.Sort(sprite, Orders.Tree);
+            KeepClear(sprite.Node, prop);
         }
         AddCloudShadows(scenery.AddChild("clouds"));
+    }
+
+    /// <summary>
+    /// Blocks the ground under a prop and a ring around it, as wide as its picture, so that nothing is built over it
+    /// and a building never stands where the prop would hide its front.
+    /// </summary>
+    private static void KeepClear(Node node, Scenery prop)
+    {
+        const float TileWidthPixels = 2 * Tile.HalfWidth * Picture.PixelsPerUnit;
+        float tiles = prop.Picture.Bounds.Width / TileWidthPixels + PropClearance / prop.Scale;
+        node.Footprint(tiles);
     }
 
     private static void AddCloudShadows(Node clouds)

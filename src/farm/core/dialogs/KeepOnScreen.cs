@@ -1,6 +1,9 @@
 namespace Tillbrook.Farm;
 
-/// <summary>Nudges a popup so that all of its box stays inside the window, wherever its owner and the camera are.</summary>
+/// <summary>
+/// Nudges a popup so that all of its box stays inside the window and clear of the HUD, wherever its owner and the
+/// camera are.
+/// </summary>
 public sealed class KeepOnScreen : Component
 {
     /// <summary>The gap to the window's edge, as a share of the window's height.</summary>
@@ -14,7 +17,8 @@ public sealed class KeepOnScreen : Component
     {
         var home = Node.LocalPosition -= nudge;
         var view = Camera.Main.View;
-        Node.Position += Node.WorldBox.ShiftInto(view.Grow(-Margin * view.Height));
+        var room = Scene.Find<GameManagerControll>()?.ClearOfHud(view) ?? view;
+        Node.Position += Node.WorldBox.ShiftInto(room.Grow(-Margin * view.Height));
         nudge = Node.LocalPosition - home;
     }
 }

@@ -31,6 +31,23 @@ public sealed partial class GameManagerControll
     /// <summary>The diamond counter.</summary>
     public required Node posDiamod { get; init; }
 
+    /// <summary>The part of a view that the HUD's top bar and its side buttons leave uncovered.</summary>
+    public Rect ClearOfHud(Rect view)
+    {
+        var (bottom, top) = (view.Min.Y, view.Max.Y);
+        foreach (var piece in (Node[])[posExp, posCoin, posGem, posDiamod])
+        {
+            if (piece.IsLive)
+                top = MathF.Min(top, piece.WorldBox.Min.Y);
+        }
+        foreach (var button in animBtn)
+        {
+            foreach (var part in button.Node.Children.Where(part => part.IsLive))
+                bottom = MathF.Max(bottom, part.WorldBox.Max.Y);
+        }
+        return new(new(view.Min.X, bottom), new(view.Max.X, MathF.Max(top, bottom)));
+    }
+
     private float ExperienceShare => (float)Store.getExp() / targetExp[Store.getLevel()];
 
     /// <summary>Refreshes the HUD from the save store.</summary>

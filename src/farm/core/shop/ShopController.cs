@@ -14,6 +14,9 @@ public sealed partial class ShopController : Component
     /// <summary>The tab that is showing.</summary>
     public int idTabOdl { get; private set; }
 
+    /// <summary>The popup that buys a farm item, while it is open.</summary>
+    public SellItemKho? objShowBuyItem { get; private set; }
+
     /// <summary>Turns to a tab, unless the tutorial keeps the shop on the page it points at.</summary>
     public void btnTabClick(int id)
     {
@@ -24,6 +27,7 @@ public sealed partial class ShopController : Component
     /// <summary>Turns to a tab.</summary>
     public void ShowTab(int id)
     {
+        destroyObjShowBuyItem();
         idTabOdl = id;
         for (int tab = 0; tab < spTab.Count; tab++)
         {
@@ -63,6 +67,34 @@ public sealed partial class ShopController : Component
         Hub._camView(Hub.objPosPes.Position);
         pet.playSoundDV();
     }
+
+    /// <summary>Opens the popup that buys a farm item for diamonds, over the item's card.</summary>
+    public void btnItemItemsClick(int id)
+    {
+        var row = ItemRow(id);
+        if (Until.checkInstanceObj || !Purse.Covers(Money.Diamonds, row.kcpt))
+            return;
+        var entry = tabScroll[ShopTabs.Items]
+            .Node.Tree()
+            .Select(node => node.Get<UnlockItem>())
+            .First(item => item?.idnha == id)!
+            .Node;
+        objShowBuyItem = KhoController.instance.ShowInfo(id, row.giamua, buy: true, over: entry);
+        var popup = objShowBuyItem.Node;
+        popup.Position += popup.WorldBox.ShiftInto(tabScroll[ShopTabs.Items].Node.WorldBox);
+    }
+
+    /// <summary>The list is being scrolled: the buy popup goes.</summary>
+    public void ondragScrollItem() => destroyObjShowBuyItem();
+
+    public void destroyObjShowBuyItem()
+    {
+        if (objShowBuyItem is { Node.IsDestroyed: false })
+            objShowBuyItem.Node.Destroy();
+        objShowBuyItem = null;
+    }
+
+    protected override void OnDisable() => destroyObjShowBuyItem();
 
     private static void Close() => Hub.CloseDialog(Hub.dialog[Dialogs.Shop]);
 

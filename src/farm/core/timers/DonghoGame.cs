@@ -70,11 +70,7 @@ public sealed class DonghoGame : Component
             tat();
             return;
         }
-        var (hours, minutes, seconds) = Durations.Split(countdown.Remaining);
-        txtTime.Text =
-            hours > 0 ? $"{hours}h{minutes}m{seconds}s"
-            : minutes > 0 ? $"{minutes}m{seconds}s"
-            : $"{seconds}s";
+        txtTime.Text = Durations.Ticking(countdown.Remaining);
         txtKcpt.Text = $"{Hub.kcptObj}";
         imgLoad.Fill = getPercen(timeCay, countdown.Remaining);
     }

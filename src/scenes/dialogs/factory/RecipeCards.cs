@@ -70,7 +70,7 @@ internal static class RecipeCards
         if (Recipe.YieldOf(recipe.Product) is > 1 and var yield)
             card.Text(TextStyle.Light.Sized(20), new(46, -6), 44, $"×{yield}");
 
-        card.Amount(Content.Picture("icons/clock"), new(8, 23), 84, TextStyle.Small.Sized(16)).Text = Durations.Clock(
+        card.Amount(Content.Picture("icons/clock"), new(8, 23), 84, TextStyle.Small.Sized(16)).Text = Durations.Spoken(
             product.timept
         );
         var materials = card.Row(new(0, 60), gap: 0);
