@@ -1,3 +1,4 @@
+using Tillbrook.Farm;
 using System.Runtime.InteropServices;
 
 namespace Tillbrook.Tests.Tables;
@@ -32,6 +33,13 @@ public sealed class AudioTests
             }
         );
     }
+
+    [Fact]
+    public void Every_bark_a_pet_names_is_shipped() =>
+        Faults.AssertNone(
+            from pet in FarmTables.Current.Pets
+            where !Content.Exists(Content.Sound(pet.Sound).File)
+            select $"{pet.Label}: there is no sound {pet.Sound}");
 
     private static void AssertSeamless(double[] loop)
     {

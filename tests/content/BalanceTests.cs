@@ -97,6 +97,30 @@ public class BalanceTests
             select $"level {level} unlocks [{string.Join(", ", unlocked)}] and shows [{string.Join(", ", shown)}]");
     }
 
+    [Fact]
+    public void Wheat_takes_half_a_minute_the_first_levels_minutes_and_the_last_goods_hours()
+    {
+        const int FirstLevels = 5, QuickSeconds = 120, LongestSeconds = 2 * 3600;
+
+        Assert.InRange(Items[Item.Wheat].timept, 20, 45);
+        Faults.AssertNone(
+            from id in Produce
+            where Items[id].levelUnlock <= FirstLevels && Items[id].timept > QuickSeconds
+            select $"{Items[id].Key} (level {Items[id].levelUnlock}) takes {Items[id].timept} s, too long for the first quarter of an hour");
+        Assert.InRange(Produce.Max(id => Items[id].timept), LongestSeconds, int.MaxValue);
+    }
+
+    [Fact]
+    public void About_twenty_achievements_run_from_the_first_hour_to_the_late_game()
+    {
+        const int FirstHourLevel = 3, LateLevel = 40;
+        var reachedAt = Tables.Achievements.data.Select(row => row.itemOrders.Max(need => Items[need.idVatphams].levelUnlock)).ToArray();
+
+        Assert.InRange(reachedAt.Length, 15, 25);
+        Assert.InRange(reachedAt.Min(), 1, FirstHourLevel);
+        Assert.InRange(reachedAt.Max(), LateLevel, Until.maxLevel);
+    }
+
     private static IEnumerable<string> UnmakeableGoods(FarmTables tables)
     {
         foreach (var id in Produce)

@@ -55,10 +55,22 @@ public class CatalogueTests
 
         Faults.AssertNone(taken.CountBy(tile => tile).Where(use => use.Value > 1).Select(use => $"{use.Key} is used twice"));
         Faults.AssertNone(taken.Where(tile => !InView(tile.World)).Select(tile => $"{tile} is out of view"));
+        Faults.AssertNone(map.Balloon.Where(point => !InView(point)).Select(point => $"the balloon's waypoint {point} is out of view"));
         Faults.AssertNone(
             from area in map.Areas
             from debris in area.Debris
             where !area.Contains(debris.Tile)
             select $"{debris.Name} on {debris.Tile} is outside the area of level {area.Level}");
     }
+
+    [Fact]
+    public void Eight_to_ten_land_areas_each_hold_debris_of_every_kind() =>
+        Faults.AssertNone(
+        [
+            .. Tables.Map.Areas.Count is >= 8 and <= MapLayout.MaxAreas ? [] : new[] { $"there are {Tables.Map.Areas.Count} land areas" },
+            .. from area in Tables.Map.Areas
+               from kind in DebrisKind.All
+               where !area.Debris.Any(piece => kind.Covers(piece.Name))
+               select $"the area of level {area.Level} has no debris cleared by {Tables.Items.data[kind.Tool].Key}",
+        ]);
 }

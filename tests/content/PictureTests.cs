@@ -36,6 +36,31 @@ public class PictureTests
         ]);
     }
 
+    // The game takes an effect away after a fixed time, which a longer clip would overrun.
+    [Theory]
+    [InlineData("effects/leaves effects/sparkle effects/dust effects/rubble effects/confetti", "play", 0.3, 1.5, false)]
+    [InlineData("effects/clear-shovel effects/clear-dynamite effects/clear-saw effects/clear-secateurs", "play", 1.2, 1.2, false)]
+    [InlineData("debris/tree-1 debris/tree-2 debris/tree-3", "fall", 1.2, 1.2, false)]
+    [InlineData("effects/dig", "play", 2.2, 2.2, false)]
+    [InlineData("effects/open-plot", "play", 3, 3, false)]
+    [InlineData("effects/lift-arrow", "play", 0.8, 0.8, false)]
+    [InlineData("characters/anna characters/ben", "talk", 1, 10, true)]
+    [InlineData("characters/balloon", "float", 1, 10, true)]
+    public void Effects_and_characters_play_their_clips_for_the_time_the_game_gives_them(
+        string pictures,
+        string clip,
+        float shortest,
+        float longest,
+        bool loops
+    ) =>
+        Faults.AssertNone(
+            from name in pictures.Split(' ')
+            let found = Content.Picture(name).Clips.GetValueOrDefault(clip)
+            where found is null || found.Seconds < shortest || found.Seconds > longest || found.Loop != loops
+            select found is null
+                ? $"{name} has no clip {clip}"
+                : $"{name}: {clip} lasts {found.Seconds} s{(found.Loop ? " and loops" : "")}, not {shortest} to {longest} s{(loops ? " looping" : "")}");
+
     [Fact]
     public void Every_picture_paints_something() =>
         Faults.AssertNone(Content.PictureNames().Where(name => IsBlank(Content.Picture(name))).Select(name => $"{name} is blank"));

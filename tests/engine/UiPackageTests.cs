@@ -4,7 +4,7 @@ public sealed class UiPackageTests : IDisposable
 {
     private const string Package = """
         { "uses": ["Common"], "items": {
-          "Form": { "size": [600, 500], "children": [
+          "Form": { "size": [600, 500], "submit": "ok", "children": [
             { "name": "frame", "use": "ui://Common/Frame", "margin": [0, 0, 0, 0], "text": "Title" },
             { "name": "pwd", "use": "ui://Common/PasswordField", "anchor": "top", "at": [0, 50] },
             { "name": "agree", "use": "ui://Common/Checkbox", "at": [30, 120] },
@@ -131,6 +131,23 @@ public sealed class UiPackageTests : IDisposable
 
         Assert.False(rig.CanReach(behind) || rig.Widget("ok") is not null);
         Assert.Equal("", form.Find("pwd/input")!.Text);
+    }
+
+    [Fact]
+    public void Enter_in_a_field_clicks_the_forms_button_while_the_pointer_could()
+    {
+        int clicks = 0;
+        form.Child("ok")!.Clicked += () => clicks++;
+        rig.Click("input");
+
+        rig.PressKey(Key.Enter);
+        form.Child("ok")!.Visible = false;
+        rig.PressKey(Key.Enter);
+        form.Child("ok")!.Visible = true;
+        form.Child("ok")!.Touchable = false;
+        rig.PressKey(Key.Enter);
+
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -173,6 +173,24 @@ public sealed class PlacingTests
     }
 
     [Fact]
+    public void Each_copy_of_a_building_unlocks_seven_levels_after_the_last_and_the_shop_says_so()
+    {
+        using var game = RichFarm();
+        game.Build(Mill, Here);
+        game.Build(Mill, There);
+        Assert.Equal(Mill.Level + 14, Store.getLevelUnlockObj(Mill.Tag, Mill.Id));
+
+        Store.setLevel(Mill.Level + 10);
+        game.OpenShop(ShopTabs.Buildings);
+
+        var card = Scene.All<UnlockItem>().Single(entry => entry.IsRunning && entry.tagobj == Mill.Tag);
+        Assert.True(game.Shows($"Unlock Level {Mill.Level + 14}"));
+        Assert.False(card.IsUnlocked);
+        var levels = card.Node.Parent!.Children.Select(entry => entry.Get<UnlockItem>()!.levelUnlock).ToList();
+        Assert.Equal(levels.Order(), levels);
+    }
+
+    [Fact]
     public void A_record_of_an_unknown_kind_shows_nothing_but_keeps_its_cell()
     {
         using var game = RichFarm(store => store.saveObjLuoi("statue", 0, 1, CellOf(Here)));

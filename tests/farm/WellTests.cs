@@ -41,6 +41,21 @@ public sealed class WellTests
         Assert.Equal((States.Ready, diamonds), (Well.trangthai, Store.getDiamod()));
     }
 
+    [Fact]
+    public void A_moved_well_keeps_its_time_whichever_cell_it_is_dropped_on()
+    {
+        using var game = FarmWithWell();
+        game.Skip(TimeSpan.FromMinutes(1));
+        int left = Well.timeClock;
+
+        game.Move(Well.Node, Tile.At(Well.Node.Position));
+        game.Move(Well.Node);
+        game.Restart(killed: true);
+
+        // The moves and the restart take some seconds of play.
+        Assert.InRange(Well.timeClock, left - 15, left);
+    }
+
     private static TestGame FarmWithWell() =>
         TestGame.AfterTutorial(
             Until.maxLevel,

@@ -55,7 +55,10 @@ public sealed partial class TestGame
     public void TapAfresh(Node thing)
     {
         LookAt(thing.Position);
-        RunUntil(() => Canvas.WidgetAt(thing.Position) is null, what: $"nothing covers {thing}");
+        RunUntil(
+            () => Canvas.WidgetAt(thing.Position) is null,
+            what: $"nothing covers {thing}: {Canvas.WidgetAt(thing.Position)}"
+        );
         Tap(PointOn(thing));
     }
 

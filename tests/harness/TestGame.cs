@@ -86,7 +86,10 @@ public sealed partial class TestGame : EngineRig
     /// <summary>Presses the close button of the topmost dialog and waits for it to go.</summary>
     public void CloseDialog()
     {
+        // Until a dialog has popped in, the close button of the one below it may still be in reach.
+        const double OpeningSeconds = 0.3;
         const double ClosingSeconds = 0.6;
+        Run(OpeningSeconds);
         Click("close");
         Run(ClosingSeconds);
     }

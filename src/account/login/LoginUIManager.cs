@@ -35,16 +35,17 @@ public static partial class LoginUIManager
     }
 
     /// <summary>Whether the player may buy; if not, the dialog that leads to an account opens.</summary>
-    public static bool CheckValidBuy()
+    public static bool CheckValidBuy() => !LeadToAccount();
+
+    /// <summary>Opens the shop, then whichever dialog leads a player without an account, or logged out, to one.</summary>
+    public static void GuideToOpenShopDialog()
     {
-        if (GetLastUserAccount() == "")
-            OpenDialog<RegisterGuideDialog>();
-        else if (!LoginNetManager.Instance.isLogin)
-            OpenDialog<LoginDialog>();
-        else
-            return true;
-        return false;
+        state.Value.openShop?.Invoke();
+        LeadToAccount();
     }
+
+    /// <summary>Tells the account screens how to open the shop's page, which belongs to the farm.</summary>
+    public static void SetShopPage(Action open) => state.Value.openShop = open;
 
     /// <summary>Logs out and tells the player how it went; a success leads on to the log-in dialog.</summary>
     /// <param name="loggedOut">Runs after a success, before the log-in dialog opens.</param>
@@ -85,8 +86,21 @@ public static partial class LoginUIManager
             LoginBigTips.ShowTips(prefix + message);
     }
 
+    /// <summary>Registration for a player without an account, the log-in for one who is logged out; true if either opened.</summary>
+    private static bool LeadToAccount()
+    {
+        if (GetLastUserAccount() == "")
+            OpenDialog<RegisterGuideDialog>();
+        else if (!LoginNetManager.Instance.isLogin)
+            OpenDialog<LoginDialog>();
+        else
+            return false;
+        return true;
+    }
+
     private sealed class State
     {
         public LoginRequesting? requestingTips;
+        public Action? openShop;
     }
 }

@@ -30,6 +30,9 @@ public class UiComponent : UiObject
         where T : UiObject =>
         Find(path) as T ?? throw new ContentException($"{Node} ({Address}) has no {typeof(T).Name} '{path}'.");
 
+    /// <summary>The path of the button that Enter in any of its text inputs clicks, as on a desktop form.</summary>
+    public string? SubmitButton { get; set; }
+
     public UiController? Controller(string name) => controllers.GetValueOrDefault(name);
 
     public UiTransition? Transition(string name) => transitions.GetValueOrDefault(name);
@@ -100,5 +103,6 @@ public class UiComponent : UiObject
             transitions[name] = new UiTransition(this, clip);
         Change(layout.Set);
         autoPlay = layout.AutoPlay ?? autoPlay;
+        SubmitButton = layout.Submit ?? SubmitButton;
     }
 }

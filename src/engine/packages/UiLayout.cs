@@ -89,5 +89,8 @@ public sealed record UiLayout
     public Dictionary<string, Clip> Transitions { get; init; } = [];
     public string? AutoPlay { get; init; }
 
+    /// <summary>The button, by path, that Enter in any of the component's text inputs clicks.</summary>
+    public string? Submit { get; init; }
+
     internal static Vector2 Share(UiSpot spot) => new Vector2((int)spot % 3, (int)spot / 3) / 2;
 }

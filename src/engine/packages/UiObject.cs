@@ -112,12 +112,14 @@ public abstract partial class UiObject : Component
         if (button is not null)
             return;
         button = Node.Add(new Button { Animates = this is UiButton });
-        button.Clicked += () =>
-        {
-            if (clickSound is not null)
-                UiRoot.Instance.PlaySound(clickSound);
-            clicked?.Invoke();
-        };
+        button.Clicked += OnClicked;
+    }
+
+    /// <summary>Clicks it as the pointer would, if the pointer could reach it now.</summary>
+    public void PerformClick()
+    {
+        if (button is { Responds: true } && IsOnStage && IsReachable())
+            OnClicked();
     }
 
     public Tween TweenAlpha(float to, float seconds) => Tween.Value(Alpha, to, seconds, alpha => Alpha = alpha, Node);
@@ -140,6 +142,24 @@ public abstract partial class UiObject : Component
         RemoveFromParent();
         Release();
         Node.Destroy();
+    }
+
+    private void OnClicked()
+    {
+        if (clickSound is not null)
+            UiRoot.Instance.PlaySound(clickSound);
+        clicked?.Invoke();
+    }
+
+    /// <summary>Shown, and neither it nor anything it stands in refuses the pointer.</summary>
+    private bool IsReachable()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+        {
+            if (!node.Interactable)
+                return false;
+        }
+        return Node.IsLive;
     }
 
     internal virtual void SetOnStage(bool onStage)

@@ -129,6 +129,24 @@ public static class RandomUtil
     ) => GetRandomByWeight(conditionArrayFun(GetSuitData(array, conditionFun, condition, name)), ratioArray, name);
 
     /// <summary>Draws a key and finds where the running total of the weights reaches it.</summary>
+    public static int GetRandomByWeight<T>(
+        IReadOnlyList<T> array,
+        Weight<T> conditionFun,
+        WeightArray<T> conditionArrayFun,
+        int[] ratioArray,
+        int condition,
+        string? name = null
+    ) => GetRandomByWeight(conditionArrayFun(GetSuitData(array, conditionFun, condition, name)), ratioArray, name);
+
+    public static double GetRandomByWeight<T>(
+        IReadOnlyList<T> array,
+        Weight<T> conditionFun,
+        WeightArray<T> conditionArrayFun,
+        double[] ratioArray,
+        int condition,
+        string? name = null
+    ) => GetRandomByWeight(conditionArrayFun(GetSuitData(array, conditionFun, condition, name)), ratioArray, name);
+
     private static (int Key, int Reached, int Index)? Pick(int[] weights, string? name)
     {
         int total = weights.Sum();

@@ -27,6 +27,29 @@ internal static class ShopCards
         return entry;
     }
 
+    /// <summary>Once the pet is bought, says whether it is on the farm or can be called there, in place of the price.</summary>
+    public static UnlockItem Pet(PetRow row, Action buy)
+    {
+        var card = Card(row, buy);
+        var gift = card.Row(Notes, gap: 4);
+        gift.Image(ItemRow(Item.GrowthPill).iconMake, default, new(40));
+        var pills = gift.Text(TextStyle.Small.Sized(18), default, 0, $"×{PetsControll.PillsOf(row.Id)}");
+        pills.Node.Size = pills.Layout.Bounds.Size with { Y = 0 } + new Vector2(6, 0);
+        gift.Amount(Content.Picture("icons/clock"), default, 96, TextStyle.Small.Sized(18)).Text = Durations.Clock(
+            row.Seconds
+        );
+        var onFarm = card.Plate("ui/button-grey", Foot, FootSize, "on-farm");
+        onFarm.Text(
+            TextStyle.Light.Sized(20),
+            new(0, -4),
+            FootSize.X - 20,
+            Until.Pick("Đang ở nông trại", "On the farm")
+        );
+        var call = card.Plate(ButtonLook.Blue.Picture, Foot, FootSize, "call");
+        call.Text(ButtonLook.Blue.Text.Sized(24), new(0, -4), FootSize.X - 20, Until.Pick("Gọi về", "Call"));
+        return Entry(row, card, hasNotes: true, new PetMarks(onFarm, call));
+    }
+
     private static Node Card(ShopRow row, Action buy) => Card(row.Label, LanguageControll.Translate(row.Label), buy);
 
     private static Node Card(string name, string title, Action buy)

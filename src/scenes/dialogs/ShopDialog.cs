@@ -37,7 +37,7 @@ internal static class ShopDialog
                     body,
                     tables.Buildings.Select(row => ShopCards.Building(row, () => Shop.btnItemBuildClick(row.Id)))
                 ),
-                Page(body, []),
+                Page(body, tables.Pets.Select(row => ShopCards.Pet(row, () => Shop.btnItemPestClick(row.Id)))),
                 Page(
                     body,
                     tables.Decorations.Select(row => ShopCards.Plain(row, () => Shop.btnItemTrangtriClick(row.Id)))
@@ -52,7 +52,7 @@ internal static class ShopDialog
                 Page(body, []),
             ],
         };
-        frame.Root.Add(shop).btnTabClick(ShopTabs.Buildings);
+        frame.Root.Add(shop).ShowTab(ShopTabs.Buildings);
         return frame.Dialog;
     }
 

@@ -19,14 +19,14 @@ internal static class FarmScene
         var plotOffer = LandOffers.Plot();
         var toolOffer = LandOffers.MissingTool();
         var hud = new Hud(scene);
-        scene.AddChild("orders").Add(new OrderController());
+        var orders = OrdersDialog.Build(scene, hud, homestead.OrderBoard);
 
         var factoryDialog = new FactoryDialog();
         var dialogs = new Dictionary<int, FarmDialog>
         {
             [Dialogs.Shop] = ShopDialog.Build(),
             [Dialogs.Warehouse] = WarehouseDialog.Build(),
-            [Dialogs.Orders] = OrdersDialog.Build(),
+            [Dialogs.Orders] = orders.Dialog,
             [Dialogs.LevelUp] = LevelUpDialog.Build(),
             [Dialogs.Factory] = factoryDialog.Dialog,
             [Dialogs.BuySlot] = BuySlotDialog.Build(),
@@ -97,6 +97,8 @@ internal static class FarmScene
                 FactoryPanel = factoryDialog.Panel,
 
                 // Pet and balloon
+                objPes = PetTemplate.Catalogue(),
+                objPosPes = scene.AddChild("pet", map.Houses.Pet.World),
 
                 // Land and debris
                 MissingTool = toolOffer.Tool,
@@ -106,6 +108,8 @@ internal static class FarmScene
                 // Tutorial
             }
         );
+        // After the hub, which shows the goods that arrive.
+        manager.Add(new FarmRewards());
         return scene;
     }
 }

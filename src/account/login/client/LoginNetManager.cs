@@ -58,6 +58,9 @@ public sealed partial class LoginNetManager : Component
         LoginUIManager.StoreAccount("", "");
     }
 
+    /// <summary>An account and its server id, as a pair.</summary>
+    public sealed record AccountUserId(string account, string userId);
+
     public void OnLoginSuccessful() => LoginBigTips.ShowTips("Login Successful");
 
     /// <summary>Shows a plain wrong e-mail or password in the log-in dialog.</summary>
@@ -67,10 +70,12 @@ public sealed partial class LoginNetManager : Component
             LoginUIManager.OpenDialog<LoginDialog>().ShowTagErrorState();
     }
 
-    // The id becomes a key of the save and a number in reward requests.
+    // The id becomes a key of the save and a number in reward requests, so it must be a 32-bit number written the one
+    // way that the number writes itself: "+7" or "007" would open a second slot for account 7.
     private static bool IsUsable(string? id, string? token) =>
         !string.IsNullOrEmpty(token)
-        && int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+        && int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+        && number.ToString(CultureInfo.InvariantCulture) == id;
 
     /// <summary>Takes up a successful log-in; false if the game must restart into that account's slot.</summary>
     private bool Admit(LoginNetSendLogin sent, LoginNetBackLogin answer)

@@ -9,9 +9,24 @@ public abstract class FormDialog(bool isRegister = false) : LoadingDialog
 
     protected override void OnEnter() => inputItem.Init(contentPane);
 
-    /// <summary>Has a button send the form, provided that the form is right and there is a network.</summary>
-    protected void AddSubmitClick(string name, Action send, float clickInterval) =>
-        AddButtonClick(name, () => Submit(send), clickInterval);
+    /// <summary>
+    /// Has a button send the form, provided that the form is right and there is a network. Enter in any of the fields
+    /// does the same, as in any desktop form, and shares the button's guard against a second send.
+    /// </summary>
+    protected void AddSubmitClick(string name, Action send, float clickInterval)
+    {
+        double last = double.NegativeInfinity;
+        void Guarded()
+        {
+            if (Time.Now - last < clickInterval)
+                return;
+            last = Time.Now;
+            Submit(send);
+        }
+
+        AddButtonClick(name, Guarded);
+        inputItem.Submitted += Guarded;
+    }
 
     private void Submit(Action send)
     {

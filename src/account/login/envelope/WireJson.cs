@@ -10,7 +10,16 @@ public static class WireJson
     private const string Hidden = "***";
 
     // Enciphered data is among them, since every copy of the game has the key.
-    private static readonly string[] SecretTexts = ["password", "newPassword", "captcha", "token", "link", "data"];
+    private static readonly string[] SecretTexts =
+    [
+        "password",
+        "newPassword",
+        "captcha",
+        "token",
+        "link",
+        "ks",
+        "data",
+    ];
 
     /// <summary>Takes ids and amounts as numbers or as texts, whichever the server sends.</summary>
     public static JsonSerializerOptions Options { get; } =

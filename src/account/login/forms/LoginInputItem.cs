@@ -13,6 +13,9 @@ public sealed partial class LoginInputItem
     private UiComponent? container;
     private UiComponent? agreeBtn;
 
+    /// <summary>The player pressed Enter in one of the fields, after its own check.</summary>
+    public event Action? Submitted;
+
     public bool isAgree { get; private set; } = true;
 
     /// <summary>Holds the e-mail to the stricter rule of a new account.</summary>
@@ -106,7 +109,11 @@ public sealed partial class LoginInputItem
             RefreshErrorTips();
         };
         input.Field.Changed += () => Change(tag);
-        input.Field.Submitted += () => Commit(tag);
+        input.Field.Submitted += () =>
+        {
+            Commit(tag);
+            Submitted?.Invoke();
+        };
         input.Field.FocusLost += () => Commit(tag);
         box.Child("viewBtn")?.Clicked += () => input.Field.IsPassword = !input.Field.IsPassword;
     }

@@ -18,6 +18,7 @@ public sealed class UiInput : UiText
             Parent?.Controller("focus")?.Page = "yes";
         };
         field.FocusLost += () => Parent?.Controller("focus")?.Page = "no";
+        field.Submitted += SubmitForm;
     }
 
     /// <summary>Has the events and the password switch.</summary>
@@ -40,6 +41,19 @@ public sealed class UiInput : UiText
         base.RefreshFont();
         // The base class asks before there is a field.
         Field?.Prompt.Font = Label.Font;
+    }
+
+    /// <summary>Clicks the submit button of the nearest component that names one.</summary>
+    private void SubmitForm()
+    {
+        for (var form = Parent; form is not null; form = form.Parent)
+        {
+            if (form.SubmitButton is { } path)
+            {
+                form.Find(path)?.PerformClick();
+                return;
+            }
+        }
     }
 
     private protected override void Apply(UiLayout layout)

@@ -7,9 +7,10 @@ public sealed partial class GameManagerControll
 
     public void _showDialog(int id) => ShowPanel(dialog[id]);
 
-    /// <summary>Opens a dialog over the map: the camera stands still, the map ignores taps and the side buttons go.</summary>
+    /// <summary>Opens a dialog over the map: the camera stands still, the map ignores taps, the side buttons and any bubble go.</summary>
     public void ShowPanel(FarmDialog panel)
     {
+        RemoveBubble();
         panel.Open();
         TouchCamera.checkCamFollow = true;
         Until.showPanel = true;

@@ -67,6 +67,7 @@ public sealed partial class GameManagerControll : Component
         loadUIMain();
         RestorePlots();
         loadObjLuoi();
+        loadPets();
         ShowTestButton();
     }
 

@@ -14,7 +14,15 @@ public sealed partial class ShopController : Component
     /// <summary>The tab that is showing.</summary>
     public int idTabOdl { get; private set; }
 
+    /// <summary>Turns to a tab, unless the tutorial keeps the shop on the page it points at.</summary>
     public void btnTabClick(int id)
+    {
+        if (!Store.checkHuongdan())
+            ShowTab(id);
+    }
+
+    /// <summary>Turns to a tab.</summary>
+    public void ShowTab(int id)
     {
         idTabOdl = id;
         for (int tab = 0; tab < spTab.Count; tab++)
@@ -34,6 +42,27 @@ public sealed partial class ShopController : Component
     public void btnItemWallClick(int id) => Sell(Hub.objWall[id]);
 
     public void btnItemRoadClick(int id) => Sell(Hub.objRoad[id]);
+
+    /// <summary>Calls a pet that was bought before, or buys one, and puts it on the farm.</summary>
+    public void btnItemPestClick(int id)
+    {
+        var entry = Hub.objPes[id];
+        bool owned = Store.getBuyPets(id);
+        if (!owned && !Purse.Covers(entry.coint, entry.gem))
+            return;
+        bool shown = Store.getPetsShow() && Store.getPets() == id;
+        Close();
+        var pet = Hub.ShowPet(id, fresh: !shown);
+        Store.setPetsShow(1);
+        Store.setPets(id);
+        if (!owned)
+        {
+            Purse.Pay(entry.coint, entry.gem);
+            Store.setBuyPets(id);
+        }
+        Hub._camView(Hub.objPosPes.Position);
+        pet.playSoundDV();
+    }
 
     private static void Close() => Hub.CloseDialog(Hub.dialog[Dialogs.Shop]);
 

@@ -5,6 +5,9 @@ public static class Sounds
 {
     public const int Tap = 0;
     public const int LevelUp = 1;
+
+    /// <summary>Coins paid: an order delivered, goods sold.</summary>
+    public const int Coins = 2;
     public const int Collect = 3;
     public const int Place = 4;
     public const int Chicken = 5;

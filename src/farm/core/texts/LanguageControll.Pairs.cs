@@ -15,6 +15,7 @@ public sealed partial class LanguageControll
             ["Shop"] = "Cửa hàng",
             ["Choose"] = "Chọn",
             ["Orders"] = "Đơn hàng",
+            ["Warehouse"] = "Nhà kho",
             ["Delivery"] = "Chuyển",
             ["Finish"] = "Hoàn thành",
             ["Receive"] = "Nhận",

@@ -122,6 +122,7 @@ public sealed partial class MoveObj : Component
         anim.SetBool(editing ? PutParameter : LiftParameter, false);
         anim.SetBool(editing ? LiftParameter : PutParameter, true);
         Sorting.sortingLayer(editing ? Layer.Move : Layer.Default);
+        Node.Get<ChuongController>()?.setActiveConvat(!editing);
         showButtonMove(editing);
     }
 }

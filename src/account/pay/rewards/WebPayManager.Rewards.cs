@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Text.Json;
+using Master;
+using sdk;
+
+namespace UserLogin;
+
+// The reward collector: after each log-in, and every 5 s, it lists the account's paid orders, claims them and has
+// the farm credit each once. Nothing is asked or claimed while no farm can receive the goods.
+public sealed partial class WebPayManager
+{
+    public const string TimerKey = "WebRechargeTimer";
+    private const float PollSeconds = 5;
+
+    private static readonly PerRun<Collector> collector = new(() => new());
+
+    private int requestsInFlight;
+
+    /// <summary>The reward addresses, built when the component is made.</summary>
+    public IReadOnlyDictionary<PayNetType, string> urls { get; }
+
+    /// <summary>The store's "please wait" box while one is shown.</summary>
+    public WebPayRequesting? requestingTips { get; private set; }
+
+    /// <summary>The farm that takes the goods, while there is one.</summary>
+    public static IRewardReceiver? Receiver
+    {
+        get => collector.Value.receiver;
+        set
+        {
+            collector.Value.receiver = value;
+            if (value is not null)
+                Instance.RequestRewardList();
+        }
+    }
+
+    public static string Reward_URL => LoginNetManager.URL + "/hpay/reward/";
+
+    /// <summary>Starts the collector once an account is logged in; later log-ins only ask at once.</summary>
+    public void StartCheckWebRecharge(bool atOnce)
+    {
+        if (!LoginNetManager.Instance.isLogin)
+            return;
+        if (atOnce)
+            RequestRewardList();
+        if (!SPlayer.timer.HasTimer(TimerKey))
+            SPlayer.timer.SetTimer(PollSeconds, RequestRewardList, TimerKey, runCount: -1);
+    }
+
+    /// <summary>Lists the paid orders and claims them, with any whose claim was never answered.</summary>
+    public void RequestRewardList()
+    {
+        if (Receiver is null || Account() is not var (account, userId))
+            return;
+        var request = new PayNetPostRewardList { userId = userId, uuid = Sdk.GetGaId() };
+        Run(DoSendRequest(PayNetType.RewardList, RequestDataToJson(request), Listed, requestingTips: false));
+
+        void Listed(byte[]? raw)
+        {
+            var answer = ByteToResponseData<PayNetGetRewardList>(raw);
+            if (!answer.isSuccess || answer.dataObject?.rewards is not { } rewards)
+                return;
+            Log.Debug($"WebPayManager--- 待领取订单数:{rewards.Count}");
+            ClaimLedger.Note(account, rewards.Select(reward => reward.orderId).OfType<string>());
+            if (ClaimLedger.Claiming(account) is [_, ..] claiming && LoginNetManager.Instance.loginId == account)
+                RequestClaim(claiming);
+        }
+    }
+
+    /// <summary>Claims orders of the logged-in account; each reward in the answer is credited unless it was before.</summary>
+    public void RequestClaim(List<string> ids)
+    {
+        if (Account() is not var (account, userId))
+            return;
+        ClaimLedger.Note(account, ids);
+        var request = new PayNetPostClaim { rewardOrderIds = ids, userId = userId };
+        Run(DoSendRequest(PayNetType.Claim, RequestDataToJson(request), Claimed, requestingTips: false));
+
+        void Claimed(byte[]? raw)
+        {
+            var answer = ByteToResponseData<PayNetGetClaim>(raw);
+            // Without a farm the order stays noted, and the next claim brings the same rewards.
+            if (!answer.isSuccess || answer.dataObject?.claim_rewards is not { } rewards || Receiver is not { } farm)
+                return;
+            Log.Debug($"WebPayManager--- 领取奖励数:{rewards.Count}");
+            foreach (var reward in rewards)
+            {
+                if (reward.orderId is null || ClaimLedger.IsCredited(reward.orderId))
+                    continue;
+                Log.Debug($"WebPayManager--- itemType:{reward.itemType}, itemCount:{reward.itemCount}");
+                farm.Receive(reward.itemType, reward.itemCount);
+                ClaimLedger.MarkCredited(reward.orderId);
+            }
+            ClaimLedger.Answered(account, ids);
+        }
+    }
+
+    public static EncryptionData RequestDataToJson<T>(T requestData)
+        where T : LoginNetRequestDataBase => Envelope.Write(requestData);
+
+    public static LoginNetResponseData<T> ByteToResponseData<T>(byte[]? rawData) => Envelope.Read<T>(rawData);
+
+    public static object? DecryptData(JsonElement? resultData, Type targetType) =>
+        Envelope.DecryptData(resultData, targetType);
+
+    /// <summary>Posts a reward request with the account's token, and waits; the handler gets null after a failure.</summary>
+    public IEnumerator<Wait> DoSendRequest(
+        PayNetType netType,
+        EncryptionData encryptionData,
+        Action<byte[]?> onResponse,
+        bool requestingTips
+    )
+    {
+        requestsInFlight++;
+        isRequesting = true;
+        if (requestingTips)
+            ShowRequestingTips();
+        var post = new JsonPost(
+            nameof(WebPayManager),
+            urls[netType],
+            encryptionData,
+            LoginNetManager.Instance.loginToken
+        );
+        yield return post.Done;
+
+        if (requestingTips)
+            HideRequestingTips();
+        isRequesting = --requestsInFlight > 0;
+        onResponse(post.TakeAnswer());
+    }
+
+    public void ShowRequestingTips()
+    {
+        if (requestingTips is not null)
+            return;
+        isRequesting = true;
+        UiRoot.Instance.Touchable = false;
+        requestingTips = WebPayRequesting.OpenDialog();
+    }
+
+    public void HideRequestingTips()
+    {
+        requestingTips?.Close();
+        requestingTips = null;
+        UiRoot.Instance.Touchable = true;
+        isRequesting = requestsInFlight > 0;
+    }
+
+    private static Dictionary<PayNetType, string> RewardUrls() =>
+        new() { [PayNetType.RewardList] = Reward_URL + "list", [PayNetType.Claim] = Reward_URL + "claim" };
+
+    /// <summary>The logged-in account's id, as text and as the number that the requests carry.</summary>
+    private static (string, int)? Account() =>
+        LoginNetManager.Instance is { isLogin: true, loginId: var id }
+        && int.TryParse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+            ? (id, number)
+            : null;
+
+    private sealed class Collector
+    {
+        public IRewardReceiver? receiver;
+    }
+}

@@ -1,0 +1,122 @@
+using Master;
+using Tillbrook.Farm;
+using UserLogin;
+using static Tillbrook.Tests.Account.AccountRig;
+
+namespace Tillbrook.Tests.Account;
+
+public sealed class AccountDialogTests : IDisposable
+{
+    private readonly CannedServer server = new() { Answer = CannedServer.LoggingIn("7") };
+    private readonly AccountRig rig;
+
+    public AccountDialogTests() => rig = new(server);
+
+    private TestGame game => rig.Game;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_form_marks_what_is_wrong_sends_nothing_and_clears_spaces()
+    {
+        rig.OpenLogIn();
+        var dialog = SDialogManager.instance.GetDialog<LoginDialog>()!;
+        game.Fill("emailInput", "   ");
+        game.PressKey(Key.Tab);
+        var email = dialog.contentPane.Require<UiInput>("emailInput/input");
+        Assert.Equal(("", LoginUIManager.GRAY_ALPHA), (email.Text, email.Alpha));
+
+        game.Submit("loginBtn");
+
+        Assert.Equal(InputFormatErrorTag.Email | InputFormatErrorTag.Pwd, (InputFormatErrorTag)12);
+        Assert.True(
+            LoginUIManager.IsControllerPage(dialog.contentPane.Require<UiComponent>("pwdInput"), "state", "no")
+        );
+        Assert.True(game.Shows("Invalid email address."));
+        Assert.Empty(server.Received);
+    }
+
+    [Fact]
+    public void Modifying_the_address_returns_to_the_unchanged_form_and_a_server_message_is_told()
+    {
+        server.Answer = _ => """{"code":1002101,"message":"This email is already registered."}""";
+        rig.OpenLogIn();
+        game.Click("createBtn");
+        game.FillRegistration(Ann, Password);
+
+        game.Click("modify");
+        Assert.False(game.IsOpen<RegisterEmailConfirmDialog>());
+        Assert.Empty(server.Received);
+        game.Click("signUpBtn");
+        game.Submit("confirm");
+
+        Assert.True(game.Shows("Register Error:This email is already registered."));
+        Assert.True(game.IsOpen<RegisterDialog>());
+    }
+
+    [Fact]
+    public void A_wrong_secure_code_is_told_and_marked_and_a_missing_network_has_its_dialog()
+    {
+        server.Answer = _ => """{"code":1002201,"message":"The secure code is wrong or has expired."}""";
+        LoginUIManager.OpenDialog<ResetPasswordDialog>(Ann);
+        game.Fill("secureCodeInput", "1234");
+        game.Fill("pwdInput", Password);
+        game.Fill("pwdConfirmInput", Password);
+        game.Submit("confirmBtn");
+
+        Assert.True(game.Shows("Error:The secure code is wrong or has expired."));
+        Assert.True(game.Shows("That is not the code we sent."));
+
+        server.Answer = _ => null;
+        game.Submit("confirmBtn");
+        Assert.True(game.IsOpen<NoNetWorkDialog>());
+        game.Click("ok");
+        Assert.False(game.IsOpen<NoNetWorkDialog>());
+        Assert.True(game.IsOpen<ResetPasswordDialog>());
+    }
+
+    [Fact]
+    public void The_testers_account_panel_shows_who_is_logged_in_and_logs_out()
+    {
+        rig.OpenLogIn();
+        game.LogIn(Ann, Password);
+        var panel = LoginUIManager.OpenDialog<LoginTestDialog>();
+        Assert.Equal($"Account:{Ann}\nid:7\n", panel.contentPane.Require<UiText>("text").Text);
+
+        game.Click("logoutBtn");
+
+        Assert.False(game.IsOpen<LoginTestDialog>());
+        Assert.True(game.Shows("Logout Successful"));
+        Assert.True(game.IsOpen<LoginDialog>());
+        Assert.False(rig.Client.isLogin);
+    }
+
+    [Fact]
+    public void The_cheat_panel_empties_and_fills_the_purse_through_the_store()
+    {
+        Hub.showTest();
+        game.Click("coin0");
+        game.Click("coin0");
+        Assert.Equal(0, Store.getCoin());
+        game.Click("coin1000");
+        game.Click("d10");
+        Assert.Equal((1000, 13), (Store.getCoin(), Store.getDiamod()));
+        int level = Store.getLevel();
+        game.Click("e5000");
+
+        Assert.True(Store.getLevel() > level);
+    }
+
+    [Fact]
+    public void The_music_slider_silences_the_music_at_once_and_the_volume_is_kept()
+    {
+        game.Click("settings");
+        game.RunUntil(() => game.Widget("music") is not null);
+        var slider = game.Widget("music")!.WorldBox;
+        game.Drag(slider.PointAt(new(0.95f, 0.5f)), slider.PointAt(new(-0.5f, 0.5f)));
+
+        Assert.Equal((0f, 0f), (SoundController.instance.MusicAudio[0].Volume, Store.getVolume(Sounds.MusicVolume)));
+        game.Restart();
+        Assert.Equal((0f, 1f), (Store.getVolume(Sounds.MusicVolume), Store.getVolume(Sounds.EffectsVolume)));
+    }
+}

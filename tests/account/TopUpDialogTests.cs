@@ -1,0 +1,66 @@
+using Tillbrook.Farm;
+using Tillbrook.Tests.PayServer;
+using UserLogin;
+
+namespace Tillbrook.Tests.Account;
+
+public sealed class TopUpDialogTests
+{
+    [Fact]
+    public void Each_opening_shows_the_tab_of_the_currency_asked_for()
+    {
+        using var game = TestGame.AfterTutorial();
+        var pay = Hub.dialog[Dialogs.TopUp].Node.Find<DialogPay>()!;
+        (string Button, Func<Node> Shown)[] openings =
+        [
+            ("top-up-diamod", () => pay.vDiamond),
+            ("top-up-coint", () => pay.vCoin),
+            ("top-up-gem", () => pay.vGem),
+            ("top-up-diamod", () => pay.vDiamond),
+        ];
+        foreach (var (button, shown) in openings)
+        {
+            game.Click(button);
+            game.Run(0.5);
+            Assert.True(shown().IsLive, $"{button} opens its tab");
+            Assert.Single(new[] { pay.vCoin, pay.vGem, pay.vDiamond }, view => view.IsLive);
+            game.CloseDialog();
+        }
+        game.Click("top-up-coint");
+        game.Run(0.5);
+        Assert.True(game.Shows("+ 5000"));
+        game.Click("tab-gem");
+        Assert.True(pay.vGem.IsLive && game.Shows("+ 82") && !game.Shows("+ 5000"));
+    }
+
+    [Fact]
+    public void Under_the_rouble_switch_prices_show_in_roubles_and_dollars_are_sent()
+    {
+        using var server = new TestPayServer();
+        using var network = new GameNetwork();
+        var wire = new WireClient(server);
+        wire.NewSession("cat@farm.test");
+        using var game = TestGame.AfterTutorial(
+            arrange: _ =>
+            {
+                LoginUIManager.SetLastUserAccount("cat@farm.test");
+                LoginUIManager.SetLastUserPwd(WireClient.Password);
+            },
+            configure: TestGame.Online(
+                new Dictionary<string, string>(server.Settings) { ["h5_currency"] = "RUS" },
+                network
+            )
+        );
+        server.Clock = () => game.Device.Clock;
+        game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+
+        game.Click("top-up-coint");
+        game.Run(0.5);
+        Assert.True(game.Shows("₽200"));
+        game.BuyGoods(1);
+        Assert.True(game.Shows("₽200"));
+        game.PayWith("Bank card");
+
+        Assert.Single(game.Device.OpenedPages);
+    }
+}
