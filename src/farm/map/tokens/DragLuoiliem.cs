@@ -19,9 +19,10 @@ public sealed class DragLuoiliem : Component, IDragHandler
         spawn = spawnToken;
     }
 
+    /// <summary>The token sets out from the press, so that a hand quicker than the frames still sweeps its whole way.</summary>
     public void OnDrag(PointerEvent pointer)
     {
-        spawn?.Invoke(pointer.World);
+        spawn?.Invoke(Camera.Main.ToWorld(Input.PressScreen));
         spawn = null;
         Node.Destroy();
     }
