@@ -10,7 +10,7 @@ public partial class EngineRig
     /// <summary>Where the hand has put the pointer, which the game sees only once the frame has come.</summary>
     private Vector2 pointer;
 
-    /// <summary>The events of the gestures that have not yet had their frame.</summary>
+    /// <summary>Events are being gathered for one frame rather than each given a frame of its own.</summary>
     private bool holding;
 
     /// <summary>
@@ -84,7 +84,7 @@ public partial class EngineRig
     /// <summary>Presses, jumps from point to point and lets go, with so many points to a frame.</summary>
     private void Flick(Vector2 from, IReadOnlyList<Vector2> through, int pointsPerFrame)
     {
-        var frames = through.Chunk(pointsPerFrame).ToList();
+        var frames = through.Chunk(pointsPerFrame).DefaultIfEmpty([]).ToList();
         for (int frame = 0; frame < frames.Count; frame++)
         {
             InOneFrame(() =>

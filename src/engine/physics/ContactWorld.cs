@@ -147,6 +147,8 @@ internal sealed class ContactWorld
 
     private sealed class Sensor(Collider collider)
     {
+        private readonly List<Vector2> path = [];
+
         public Collider Collider { get; } = collider;
         public List<Collider> Touching { get; } = [];
 
@@ -156,8 +158,6 @@ internal sealed class ContactWorld
         /// <summary>The places it was moved on from since then, oldest first.</summary>
         public List<Vector2> Passed { get; } = [];
 
-        private readonly List<Vector2> path = [];
-
         /// <summary>The way from where contacts were last looked for to where it is now; it starts there anew.</summary>
         public List<Vector2> TakePath()
         {
@@ -166,7 +166,8 @@ internal sealed class ContactWorld
             if (LastAt is { } last)
                 path.Add(last);
             path.AddRange(Passed);
-            path.Add(now);
+            if (path.Count == 0 || path[^1] != now)
+                path.Add(now);
             Passed.Clear();
             LastAt = now;
             return path;
