@@ -27,6 +27,27 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_button_that_grows_away_under_the_pointer_clicks_it_but_sliding_off_does_not()
+    {
+        var popup = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(400, 400));
+        var button = popup.AddChild(at: new(120, 0), size: new(80, 80));
+        int clicks = 0;
+        button.Add(new Button { Animates = false }).Clicked += () => clicks++;
+
+        popup.Scale = new(0.5f);
+        rig.Press(button.WorldBox.Centre);
+        popup.Scale = Vector2.One;
+        rig.Step();
+        rig.Release();
+        Assert.Equal(1, clicks);
+
+        rig.Press(button.WorldBox.Centre);
+        rig.DragTo(button.WorldBox.Centre + new Vector2(0, button.WorldBox.Height * 2));
+        rig.Release();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_sensor_swept_within_one_short_frame_touches_everything_on_its_way()
     {
         var row = Enumerable.Range(0, 5).Select(x => Target(new(x, 0))).ToList();

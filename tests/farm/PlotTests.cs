@@ -112,6 +112,20 @@ public sealed class PlotTests
         Assert.Equal((States.Ready, 2, 0), (game.Plot(0).ttodat, Store.getDiamod(), Store.getVpKho(Item.GrowthPill)));
     }
 
+    [Fact]
+    public void Without_growth_pills_the_bubble_stays_and_says_so_on_the_map_under_the_dialogs()
+    {
+        using var game = TestGame.AfterTutorial();
+        game.Plant(Item.Wheat, on: game.Plot(0));
+        game.Tap(game.Plot(0).Node);
+        game.Click("growth-pill");
+
+        var message = Assert.Single(Scene.All<FloatingText>(), text => text.Label.Text == "Not enough growth pills");
+        Assert.NotEqual(Layer.Canvas, message.Canvas.Layer);
+        Assert.NotNull(game.Widget("growth-pill"));
+        Assert.Equal(States.Growing, game.Plot(0).ttodat);
+    }
+
     [Theory]
     [InlineData(100, 67, 1, 2, 4)]
     [InlineData(100, 66, 2, 2, 4)]

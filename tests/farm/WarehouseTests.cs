@@ -95,7 +95,6 @@ public sealed class WarehouseTests
         Store.addDiamod(2 * ItemRow(Item.Shovel).giamua + 1);
         game.ClickCard("Shovel");
         game.Click("plus");
-        game.Click("plus");
         Assert.Equal(2, shop.objShowBuyItem!.slban);
         game.Click("sell");
         game.Restart(killed: true);

@@ -83,20 +83,26 @@ public sealed partial class TestGame
         }
     }
 
-    /// <summary>Each factory, pen and well, and then its copies as long as the level allows another.</summary>
+    /// <summary>One of each factory, pen and well, and then copies of them in turn while the level and the room allow.</summary>
     private void BuildEveryBuilding()
     {
-        foreach (var row in FarmTables.Current.ShopRows.OfType<BuildingRow>())
-        {
-            while (NextCopyLevel(row) <= FullLevel && BuildIfRoom(row)) { }
-        }
+        var waiting = FarmTables.Current.ShopRows.OfType<BuildingRow>().ToList();
+        while (waiting.Count > 0)
+            waiting.RemoveAll(row => NextCopyLevel(row) > FullLevel || !BuildIfRoom(row));
     }
 
-    /// <summary>One of every decoration, fence and road by the shop.</summary>
+    /// <summary>One of every decoration, fence and road by the shop, and every pet, the last of which stays out.</summary>
     private void BuildEverySmallPiece()
     {
         foreach (var row in FarmTables.Current.ShopRows.Where(row => row is not (BuildingRow or PetRow)))
             Build(row);
+        foreach (var pet in FarmTables.Current.Pets)
+        {
+            ChooseInShop(pet);
+            Run(GlideSeconds);
+        }
+        if (IsOpen(Dialogs.Shop))
+            CloseDialog();
     }
 
     /// <summary>Covers every cell that still has room for a small piece with the small pieces, in turn.</summary>

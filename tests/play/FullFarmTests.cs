@@ -16,10 +16,12 @@ public sealed class FullFarmTests
             Assert.Null(game.NextLockedPlot(group));
             Assert.All(game.Plots(group), plot => Assert.NotEqual(States.Idle, plot.ttodat));
         }
-        foreach (var row in FarmTables.Current.ShopRows.Where(row => row is not (PetRow or PenRow)))
+        foreach (var row in FarmTables.Current.ShopRows.Where(row => row is not PetRow))
             Assert.NotEmpty(game.Placed(row));
         var feedMill = TestGame.Row("Animal food");
-        Assert.Equal((TestGame.FullLevel - feedMill.Level) / 7 + 1, game.Placed(feedMill).Count);
+        Assert.InRange(game.Placed(feedMill).Count, 2, (TestGame.FullLevel - feedMill.Level) / 7 + 1);
+        Assert.All(FarmTables.Current.Pets, pet => Assert.True(Store.getBuyPets(pet.Id)));
+        Assert.Equal(FarmTables.Current.Pets[^1].Id, game.Pet.idconvat);
         game.Buy(TestGame.Row("Bench"));
         Assert.Empty(game.FreeTiles());
     }

@@ -20,8 +20,10 @@ internal sealed class FarmWindow : IDisposable
     private readonly TestGame game;
     private readonly List<double> frames = new(IdleFrames * 2);
     private readonly List<double> draws = new(IdleFrames * 2);
+    private readonly List<double> paints = new(IdleFrames * 2);
     private long frameStart;
     private double firstFrameMs;
+    private string? shownScene;
 
     private FarmWindow(string dataFolder)
     {
@@ -75,6 +77,7 @@ internal sealed class FarmWindow : IDisposable
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         figures.Add("frame_ms", Figures.Median(frames) * 1000);
         figures.Add("frame_draw_ms", Figures.Median(draws) * 1000);
+        figures.Add("frame_paint_ms", Figures.Median(paints) * 1000);
         figures.Add("frame_p99_ms", Figures.Percentile(frames, 0.99) * 1000);
         figures.Add("idle_bytes_per_frame", (double)allocated / IdleFrames);
 
@@ -133,6 +136,7 @@ internal sealed class FarmWindow : IDisposable
     {
         frames.Clear();
         draws.Clear();
+        paints.Clear();
         frameStart = Stopwatch.GetTimestamp();
     }
 
@@ -141,9 +145,14 @@ internal sealed class FarmWindow : IDisposable
     {
         long drawStart = Stopwatch.GetTimestamp();
         window.PostInput(game.Game);
-        window.Show(game.Game.Draw());
+        var frame = game.Game.Draw();
+        long painted = Stopwatch.GetTimestamp();
+        // As the desktop host does: a new scene waits for its pictures at their full detail.
+        window.Show(frame, exact: Scene.Name != shownScene);
+        shownScene = Scene.Name;
         Gl.Finish();
         long end = Stopwatch.GetTimestamp();
+        paints.Add(Stopwatch.GetElapsedTime(drawStart, painted).TotalSeconds);
         if (firstFrameMs == 0)
             firstFrameMs = Memory.SinceStartMs();
         frames.Add(Stopwatch.GetElapsedTime(frameStart, end).TotalSeconds);

@@ -152,8 +152,13 @@ internal sealed class InputRouter
         Screen = input.Screen;
         IsDown = false;
         Released = true;
+        // A pointer that stayed put clicks what it pressed, even if that moved or grew away meanwhile, as a popup
+        // does while it pops in; one that slid off lets go of it.
+        bool stayed = Vector2.Distance(Screen, PressScreen) < DragThresholdPixels;
         bool clicked =
-            !dragging && clickNode is not null && Nearest<IClickHandler>(Input.TargetAt(Input.World)) == clickNode;
+            !dragging
+            && clickNode is not null
+            && (stayed || Nearest<IClickHandler>(Input.TargetAt(Input.World)) == clickNode);
         Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnRelease(pointer));
         if (dragging)
             Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnEndDrag(pointer));

@@ -6,8 +6,8 @@ internal static class TutorialMarks
     /// <summary>The fingertip of the hand's picture, as a share of its box.</summary>
     private static readonly Vector2 Fingertip = new(18f / 123, 5f / 116);
 
-    /// <summary>The tip of the arrow, which points down.</summary>
-    private static readonly Vector2 ArrowTip = new(0.5f, 0.97f);
+    /// <summary>The arrow points down and stops short of the middle of a control, so that its label stays legible.</summary>
+    private static readonly Vector2 ArrowTip = new(0.5f, 1.4f);
 
     public static TutorialHand Hand() => Mark("hand", "markers/hand", new(110, 104), Fingertip);
 

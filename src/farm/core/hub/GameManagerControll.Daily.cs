@@ -11,7 +11,10 @@ public sealed partial class GameManagerControll
 
     private void CheckDaily()
     {
-        if (!Store.checkHuongdan() && DialogDaily.IsDue())
+        // The guide's last word comes first.
+        if (dialogNVHD.dialog.Node.Active)
+            loadPhanthuongngay();
+        else if (!Store.checkHuongdan() && DialogDaily.IsDue())
             ShowPanel(dialogDaily.Dialog);
     }
 }

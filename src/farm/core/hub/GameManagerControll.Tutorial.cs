@@ -171,7 +171,9 @@ public sealed partial class GameManagerControll
                     return;
                 shown.Node.Destroy();
                 var (from, to) = ArrowSpot(id);
-                arrow = MakeHand(id == TutorialArrows.FeedRecipe ? handHd : ArrowTemplate, from, to);
+                // A drag, or a control at the top of a dialog, takes the hand; the arrow would stand off the window there.
+                var template = id is TutorialArrows.FeedRecipe or TutorialArrows.CloseFactory ? handHd : ArrowTemplate;
+                arrow = MakeHand(template, from, to);
             }
         );
     }
@@ -246,7 +248,7 @@ public sealed partial class GameManagerControll
         Store.setChat(GuideLines.Finished);
         hidenButton(Until.showPanel);
         if (congratulate)
-            ShowPanel(dialogNVHD.dialog);
+            showNVHD0();
         loadPhanthuongngay();
     }
 
@@ -256,7 +258,9 @@ public sealed partial class GameManagerControll
         feedWait?.Stop();
         if (!Tutorial.At(Tutorial.FeedAnimals))
             return;
-        var mill = Scene.FindWithTag(Tags.FeedMill)?.Get<NhamayControll>();
+        var mill = Scene
+            .All<NhamayControll>()
+            .FirstOrDefault(factory => factory.Node.Tag == Tags.FeedMill && factory.Node.IsLive);
         if (Store.getVpKho(Item.ChickenFeed) > 0 || mill is null)
             PointAtTagged(Tags.Pen);
         else if (mill.listMake.Contains(Item.ChickenFeed) && !mill.listthuhoach.Contains(Item.ChickenFeed))

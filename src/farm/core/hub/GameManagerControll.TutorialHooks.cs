@@ -257,16 +257,18 @@ public sealed partial class GameManagerControll
         return true;
     }
 
-    /// <summary>Whether the tutorial keeps a dialog open; if so it says why.</summary>
+    /// <summary>
+    /// Whether the tutorial keeps a dialog open; if so it says why. Only the orders and the shop are held, at the steps
+    /// that need them: a dialog that rewards, asks for money or sells a slot never holds the player up.
+    /// </summary>
     public bool TutorialRefusesClose(FarmDialog panel)
     {
-        if (!Tutorial.Runs || Tutorial.At(Tutorial.Planting, Tutorial.ProduceFeed, Tutorial.BackToShop))
-            return false;
-        // A dialog that rewards or asks for money never holds the player up.
-        if (panel == dialog[Dialogs.LevelUp] || panel == dialog[Dialogs.TopUp] || panel == dialog[Dialogs.Factory])
-            return false;
-        Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
-        return true;
+        bool held =
+            panel == dialog[Dialogs.Orders] && Tutorial.At(Tutorial.FirstOrder)
+            || panel == dialog[Dialogs.Shop] && Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BuildCoop);
+        if (held)
+            Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+        return held;
     }
 
     /// <summary>A dialog opened: the level-up dialog's button is the way on.</summary>

@@ -56,7 +56,12 @@ public sealed class DonghoGame : Component
     {
         if (Store.getVpKho(Hub.idSpeedTime) <= 0)
         {
-            Hub.Tell("Không đủ thuốc tăng trưởng", "Not enough growth pills");
+            // On the map, under any dialog: the bubble that asked stays, and a dialog keeps its own messages clear.
+            Hub.showObjText(
+                Until.centerCamera(),
+                Until.Pick("Không đủ thuốc tăng trưởng", "Not enough growth pills"),
+                checkCanvas: false
+            );
             return;
         }
         tat();

@@ -52,7 +52,8 @@ public sealed class TutorialHand : Component
         if (!seen)
             born = Time.Now;
         seen = true;
-        Picture.Active = true;
+        // While the guide speaks she has the player's eye.
+        Picture.Active = !Hub.dialogNVHD.dialog.Node.Active;
         float time = (float)(Time.Now - born);
         if (To is null)
             Press(start, time % TapSeconds / TapSeconds);
