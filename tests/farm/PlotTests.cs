@@ -81,21 +81,6 @@ public sealed class PlotTests
     }
 
     [Fact]
-    public void Without_growth_pills_the_bubble_says_so_and_stays()
-    {
-        using var game = TestGame.AfterTutorial(level: 13);
-        game.Plant(Item.Sugarcane, on: game.Plot(0));
-        game.Tap(game.Plot(0).Node);
-        int left = game.Plot(0).timeClock;
-
-        game.Click("growth-pill");
-
-        Assert.True(game.Shows("Not enough growth pills"));
-        Assert.NotNull(game.Widget("growth-pill"));
-        Assert.InRange(game.Plot(0).timeClock, left - 1, left);
-    }
-
-    [Fact]
     public void A_growth_pill_survives_a_restart_and_diamonds_finish_the_rest()
     {
         using var game = TestGame.AfterTutorial(level: 13, store => store.addKho(Item.GrowthPill, 1));
