@@ -59,6 +59,7 @@ public sealed class AccountStoryTests : IDisposable
         game.WaitUntil(() => rig.Client.isLogin);
         game.Run(2);
         Assert.False(game.Device.RestartAsked);
+        game.AwaitTouchableScreen();
         game.Click("settings");
         Assert.True(game.Shows(Ann));
 
