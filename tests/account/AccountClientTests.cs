@@ -166,6 +166,15 @@ public sealed class AccountClientTests : IDisposable
         Assert.Equal(("3 1 1 2", false, true), (Slots(), answered, game.Device.RestartAsked));
     }
 
+    [Fact]
+    public void Without_a_stored_password_the_start_sends_no_log_in()
+    {
+        LoginUIManager.SetLastUserAccount(Ann);
+        game.Restart();
+
+        Assert.Empty(server.Received);
+    }
+
     [Theory]
     [InlineData(7, "+7")]
     [InlineData(0, "0")]

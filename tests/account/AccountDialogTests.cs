@@ -76,6 +76,23 @@ public sealed class AccountDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_guide_leads_a_newcomer_to_registration_and_a_logged_out_player_to_the_log_in()
+    {
+        LoginUIManager.GuideToOpenShopDialog();
+        Assert.True(game.IsOpen<ShopDialog>());
+        game.Click("signUpBtn");
+        Assert.True(game.IsOpen<RegisterDialog>());
+        game.Register(Ann, Password);
+        Assert.True(LoginUIManager.CheckValidBuy());
+
+        // The stored account stays when the log-in at the next start is refused.
+        server.Answer = _ => """{"code":1002102,"message":"Wrong email or password."}""";
+        game.Restart();
+        Assert.False(LoginUIManager.CheckValidBuy());
+        Assert.True(game.IsOpen<LoginDialog>());
+    }
+
+    [Fact]
     public void The_testers_account_panel_shows_who_is_logged_in_and_logs_out()
     {
         rig.OpenLogIn();

@@ -16,13 +16,13 @@ public sealed class AccountRig : IDisposable
     public AccountRig(HttpMessageHandler? server = null, Dictionary<string, string>? settings = null)
     {
         Server = server is null ? new TestPayServer() : null;
-        settings = new(settings ?? []) { ["h5_tss_url"] = Server?.Address ?? "http://127.0.0.1:9" };
-        if (Server is not null)
-            settings = new(Server.Settings.Concat(settings).DistinctBy(setting => setting.Key));
+        var deployment = Server?.Settings ?? new() { ["h5_tss_url"] = "http://127.0.0.1:9" };
+        foreach (var (key, value) in settings ?? [])
+            deployment[key] = value;
         Game = TestGame.AfterTutorial(configure: setup =>
             setup with
             {
-                Settings = settings,
+                Settings = deployment,
                 Ports = [.. setup.Ports, server ?? network],
             }
         );
@@ -43,9 +43,6 @@ public sealed class AccountRig : IDisposable
         Game.Click("log-in");
         Assert.True(Game.IsOpen<LoginDialog>());
     }
-
-    /// <summary>Registers an account on the server, with no help from the game.</summary>
-    public void RegisterOnServer(string email = Ann) => new WireClient(Server!).Register(email, Password);
 
     public void Dispose()
     {

@@ -56,16 +56,17 @@ public sealed class AccountStoryTests : IDisposable
         game.Restart();
         game.WaitUntil(() => game.Device.RestartAsked);
         game.Restart();
-        game.WaitUntil(() => rig.Client.isLogin);
+        // The log-in is followed by the account's coins, which have the whole screen wait.
+        game.WaitUntil(() => rig.Client.isLogin && !LoginUIManager.isRequesting);
         game.Run(2);
         Assert.False(game.Device.RestartAsked);
-        game.AwaitTouchableScreen();
         game.Click("settings");
         Assert.True(game.Shows(Ann));
 
         string[] secrets = [Password, NewPassword, rig.Server.LastSecureCode, rig.Client.loginToken];
         Assert.All(secrets, secret => Assert.DoesNotContain(game.LogLines, line => line.Contains(secret)));
         Assert.Contains(game.LogLines, line => line.Contains("LoginNetManager->OK:"));
+        Assert.DoesNotContain(game.Save.Values.Values, value => secrets.Contains(value as string));
     }
 
     /// <summary>Types into the focused field and moves on with Tab after each but the last.</summary>

@@ -84,6 +84,7 @@ public sealed class RewardCollectorTests : IDisposable
         );
         server.Clock = () => game.Device.Clock;
         game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+        game.AwaitAccount();
         return game;
     }
 

@@ -34,6 +34,7 @@ public sealed class StoreStoryTests : IDisposable
         game.Click("signUpBtn");
         game.Register(Email, Password);
         game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+        game.AwaitAccount();
 
         game.BuyGoods(TenDiamonds);
         Assert.True(game.IsOpen<PaymentComponentDialog>());
@@ -62,6 +63,7 @@ public sealed class StoreStoryTests : IDisposable
         game.Click("signUpBtn");
         game.Register(Email, Password);
         game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+        game.AwaitAccount();
         game.BuyGoods(TenDiamonds);
         game.PayWith("Bank card");
 

@@ -53,7 +53,7 @@ public sealed class TopUpDialogTests
         );
         server.Clock = () => game.Device.Clock;
         game.WaitUntil(() => LoginNetManager.Instance.isLogin);
-        game.AwaitTouchableScreen();
+        game.AwaitAccount();
 
         game.Click("top-up-coint");
         game.Run(0.5);

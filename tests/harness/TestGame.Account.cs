@@ -30,14 +30,6 @@ public sealed partial class TestGame
 
     public void AwaitAccount() => WaitUntil(() => !LoginUIManager.isRequesting);
 
-    /// <summary>Waits, as a player watching "please wait" would, until no request keeps the screen from taking touches.</summary>
-    public void AwaitTouchableScreen()
-    {
-        // A request may go out a frame or two after what led to it.
-        Run(SettleSeconds);
-        WaitUntil(() => UiRoot.Instance.Touchable);
-    }
-
     /// <summary>Fills in the open log-in dialog and sends it.</summary>
     public void LogIn(string email, string password)
     {

@@ -56,6 +56,8 @@ public sealed partial class TestGame : EngineRig
             Store.removeCayOdat(PlotGroups.Field, plot);
         var today = game.Device.Clock;
         Store.setDayGame(today.Day, today.Month, today.Year);
+        // Claimed ahead, so that no later day of the test offers it either.
+        Store.setDayDaNhan(Store.getDayNextThuongngay(), 1);
         arrange?.Invoke(Store);
         game.Restart();
         game.atStart = new(game.Save.Values);

@@ -7,6 +7,9 @@ namespace Tillbrook.Screenshots;
 internal sealed class Album(string folder, string language, Vector2 size)
 {
     private const double OpenSeconds = 0.8;
+
+    /// <summary>More wheel notches than it takes from the starting zoom to the widest.</summary>
+    private const int WidestZoomNotches = 20;
     private int failures;
 
     /// <summary>Takes every picture; returns how many could not be taken.</summary>
@@ -31,6 +34,17 @@ internal sealed class Album(string folder, string language, Vector2 size)
             Shoot($"dialog-{index:00}-{name}", AfterTutorial, game => OpenHubDialog(game, index));
         foreach (var type in PackagedDialogs())
             Shoot($"packaged-{type.Name}", AfterTutorial, game => OpenPackaged(game, type));
+        Shoot("full-farm", () => TestGame.FullFarm(language, configure: Sized), game => game.Run(1));
+        Shoot(
+            "full-farm-widest",
+            () => TestGame.FullFarm(language, configure: Sized),
+            game =>
+            {
+                for (int notch = 0; notch < WidestZoomNotches; notch++)
+                    game.Wheel(-1);
+                game.Run(1);
+            }
+        );
         Shoot(
             "thanks",
             AfterTutorial,

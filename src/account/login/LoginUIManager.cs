@@ -40,12 +40,9 @@ public static partial class LoginUIManager
     /// <summary>Opens the shop, then whichever dialog leads a player without an account, or logged out, to one.</summary>
     public static void GuideToOpenShopDialog()
     {
-        state.Value.openShop?.Invoke();
+        ShopDialog.OpenDialog();
         LeadToAccount();
     }
-
-    /// <summary>Tells the account screens how to open the shop's page, which belongs to the farm.</summary>
-    public static void SetShopPage(Action open) => state.Value.openShop = open;
 
     /// <summary>Logs out and tells the player how it went; a success leads on to the log-in dialog.</summary>
     /// <param name="loggedOut">Runs after a success, before the log-in dialog opens.</param>
@@ -101,6 +98,5 @@ public static partial class LoginUIManager
     private sealed class State
     {
         public LoginRequesting? requestingTips;
-        public Action? openShop;
     }
 }

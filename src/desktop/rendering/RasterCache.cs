@@ -36,8 +36,22 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    /// <summary>Reads a picture's file in the background, ahead of all other work.</summary>
-    public void ReadAhead(Picture picture) => workers.Add(LevelsOf(picture).Rasteriser.Read, isUrgent: true);
+    /// <summary>
+    /// Paints a picture that will cover a window of a size in the background, ahead of all other work, so that the
+    /// first frame finds it ready.
+    /// </summary>
+    public void PaintAhead(Picture picture, Vector2 window)
+    {
+        var levels = LevelsOf(picture);
+        float detail = MathF.Max(window.X / picture.Bounds.Width, window.Y / picture.Bounds.Height);
+        workers.Add(
+            () =>
+                arrivals.Enqueue(
+                    (levels, levels.Rasteriser.Paint(DetailLevels.For(picture, detail), hurry: true), false)
+                ),
+            isUrgent: true
+        );
+    }
 
     /// <summary>The raster for each quad, good until the next call.</summary>
     /// <param name="quads">A frame.</param>

@@ -18,9 +18,6 @@ internal sealed class Rasteriser(Drawable image)
     // Reading a picture's file costs far more than painting it, so its strokes are kept for the other levels.
     private Lazy<SKPicture> strokes = Strokes(image);
 
-    /// <summary>Does the slow part of the first painting ahead of it.</summary>
-    public void Read() => _ = strokes.Value;
-
     /// <summary>Lets go of a backdrop's strokes: they take much memory, and it seldom needs another level.</summary>
     public void ForgetIfLarge()
     {

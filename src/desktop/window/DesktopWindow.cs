@@ -21,13 +21,13 @@ public sealed class DesktopWindow : IDisposable
 
     /// <param name="size">The size it opens with.</param>
     /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
-    /// <param name="firstPicture">A large picture of the first frame, to read while the window opens.</param>
+    /// <param name="firstPicture">A picture that covers the first frame, to paint while the window opens.</param>
     /// <exception cref="HostException">There is no display, or none that can draw.</exception>
     public DesktopWindow(Vector2 size, bool vsync = true, Picture? firstPicture = null)
     {
         ConnectToDisplay();
         if (firstPicture is not null)
-            rasters.ReadAhead(firstPicture);
+            rasters.PaintAhead(firstPicture, size);
         var painting = Task.Run(WindowIcon.Paint);
         shell = OpenShell(size, vsync);
         renderer = new Renderer(Graphics, rasters);

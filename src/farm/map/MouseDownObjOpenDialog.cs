@@ -8,8 +8,16 @@ public sealed class MouseDownObjOpenDialog : Tappable
 
     protected override void OnTap()
     {
-        if (Store.checkHuongdan())
+        if (Tutorial.Runs)
+        {
+            // The tutorial leads to the orders board, and only there.
+            if (idDialog == Dialogs.Orders && Tutorial.At(Tutorial.FirstOrder))
+            {
+                Hub._showDialog(idDialog);
+                OrderController.instance.load();
+            }
             return;
+        }
         if (idDialog == Dialogs.Orders)
             OrderController.instance.load();
         Hub._showDialog(idDialog);

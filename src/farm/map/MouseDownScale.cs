@@ -20,6 +20,8 @@ public sealed class MouseDownScale : Tappable
 
     protected override void OnTap()
     {
+        if (Tutorial.Runs)
+            return;
         Sounds.Play(Sounds.Tap);
         Bounce();
         if (Node.Name == PetHouseName)

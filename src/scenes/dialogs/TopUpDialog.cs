@@ -10,7 +10,6 @@ internal static class TopUpDialog
     private static readonly Vector2 PageSize = new(1076, 290);
     private static readonly Vector2 PageMiddle = new(0, 26);
     private static readonly Vector2 FootSize = new(150, 56);
-    private static readonly Color Sky = Color.Parse("#E2F3FF");
 
     /// <summary>The picture of each row template, smallest heap first; the goods after the last template take it too.</summary>
     private static readonly int[] TemplateHeaps = [1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6];
@@ -102,7 +101,6 @@ internal static class TopUpDialog
         card.OnClick(() => { });
         card.Text(TextStyle.Body.Sized(25), new(0, -100), CardSize.X - 24).Node.Name = "txtName";
         var window = card.Image("ui/slot", new(0, -10), new(152, 130), "window");
-        window.Color = Sky;
         window.Node.Image(picture, default, new(128, 110));
         var foot = card.Plate(ButtonLook.Green.Picture, new(0, 90), FootSize, "Button");
         foot.Text(ButtonLook.Green.Text.Sized(26), new(0, -4), FootSize.X - 20).Node.Name = "Text";

@@ -20,6 +20,14 @@ internal static class FarmScene
         var toolOffer = LandOffers.MissingTool();
         var hud = new Hud(scene);
         var orders = OrdersDialog.Build(scene, hud, homestead.OrderBoard);
+        var achievements = AchievementsDialog.Build(homestead.MainHouse);
+        scene.Add(achievements.dialogThanhtich.Node);
+        var daily = DailyDialog.Build();
+        scene.Add(daily.Dialog.Node);
+        var guide = GuideDialog.Build();
+        scene.Add(guide.dialog.Node);
+        var send = orders.Dialog.Node.Tree().First(node => node.Name == "send");
+        manager.Add(new Huongdan { posOrderhd = homestead.OrderBoard, posBtnSend = () => send });
 
         var factoryDialog = new FactoryDialog();
         var dialogs = new Dictionary<int, FarmDialog>
@@ -99,13 +107,20 @@ internal static class FarmScene
                 // Pet and balloon
                 objPes = PetTemplate.Catalogue(),
                 objPosPes = scene.AddChild("pet", map.Houses.Pet.World),
+                objKhicau = Balloon.Build,
 
                 // Land and debris
                 MissingTool = toolOffer.Tool,
 
                 // Achievements and daily reward
+                dialogNhachinh = achievements,
+                dialogDaily = daily,
 
                 // Tutorial
+                handHd = TutorialMarks.Hand,
+                ArrowTemplate = TutorialMarks.Arrow,
+                dialogNVHD = guide,
+                ShopButton = hud.Shop.Node.Child("shop")!,
             }
         );
         // After the hub, which shows the goods that arrive.

@@ -12,6 +12,10 @@ internal enum Stacking
     TopUp,
     LevelUp,
     Exit,
+
+    /// <summary>The tutorial's guide, and above her the hands that point.</summary>
+    Guide,
+    Pointer,
 }
 
 /// <summary>A closed dialog: a dimmed backdrop, and a cream panel with a title plate and a close button.</summary>

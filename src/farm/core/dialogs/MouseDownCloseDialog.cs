@@ -23,6 +23,8 @@ public sealed class MouseDownCloseDialog : Component
 
     public void btnCloseClick()
     {
+        if (Hub.TutorialRefusesClose(Node.Get<FarmDialog>()!))
+            return;
         if (dialogMoodat)
             Hub.btnNoMoodatClick();
         else

@@ -25,6 +25,7 @@ public sealed partial class GameManagerControll
             Until.tagOdat = odattag;
             RemoveBubble();
             ShowPanel(panelHatgiong);
+            TutorialOffersSeeds();
             return;
         }
         Run(panelHatgiong.Close());
@@ -52,7 +53,8 @@ public sealed partial class GameManagerControll
     }
 
     /// <summary>Offers the sickle over a ripe plot, or the basket over a tree.</summary>
-    public void _sinhObjLuoiliem(OdatControll obj) =>
+    public void _sinhObjLuoiliem(OdatControll obj)
+    {
         ShowToolCanvas(
             obj.Node.Position + PlotCanvasOffset,
             HarvestCanvasSeconds,
@@ -60,6 +62,8 @@ public sealed partial class GameManagerControll
             stock: null,
             _sinhluoiliemthuhoach
         );
+        TutorialOffersSickle(obj);
+    }
 
     /// <summary>Makes a sickle token, or a basket if the plot last tapped holds a tree.</summary>
     public void _sinhluoiliemthuhoach(Vector2 pos)

@@ -11,10 +11,13 @@ public sealed partial class GameManagerControll
     public void ShowPanel(FarmDialog panel)
     {
         RemoveBubble();
+        if (Tutorial.Runs && panel != dialogNVHD.dialog)
+            destroyHand();
         panel.Open();
         TouchCamera.checkCamFollow = true;
         Until.showPanel = true;
         hidenButton(true);
+        TutorialDialogShown(panel);
     }
 
     /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>
@@ -40,5 +43,6 @@ public sealed partial class GameManagerControll
 
         Until.showPanel = checkShowpanel || FarmDialog.AnyShowing;
         hidenButton(Until.showPanel);
+        TutorialDialogClosed(panel);
     }
 }

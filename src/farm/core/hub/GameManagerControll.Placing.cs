@@ -17,6 +17,7 @@ public sealed partial class GameManagerControll
         var bought = SpawnPlaceable(entry, Until.centerCamera());
         (bought.coint, bought.gem) = (entry.coint, entry.gem);
         bought.checkInstanceObj = Until.checkInstanceObj = true;
+        TutorialPlacing(bought);
     }
 
     public void btnRotationClick() => moveObj?.changRotation();
@@ -25,7 +26,7 @@ public sealed partial class GameManagerControll
 
     public void btnRemoveClick()
     {
-        if (moveObj is not { } removed)
+        if (moveObj is not { } removed || Tutorial.Runs)
             return;
         removed.removeData();
         playEff(Effects.Dust, removed.Node.Position);

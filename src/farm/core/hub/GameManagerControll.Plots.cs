@@ -56,6 +56,7 @@ public sealed partial class GameManagerControll
         if (animodat is not null)
         {
             Tell("Đang mở ô đất, thử lại khi mở xong", "Open the soil box, try again when it's finished");
+            TutorialBoughtPlot();
             return;
         }
         int id = Store.getSlodat(sign.nameLodat);
@@ -65,10 +66,15 @@ public sealed partial class GameManagerControll
         objOdatKhoaclick = null;
         Run(OpenPlot(sign, id));
         CloseDialog(dialog[Dialogs.BuyPlot]);
+        TutorialBoughtPlot();
     }
 
     /// <summary>Declines the plot on offer.</summary>
-    public void btnNoMoodatClick() => CloseDialog(dialog[Dialogs.BuyPlot]);
+    public void btnNoMoodatClick()
+    {
+        if (!Tutorial.Runs)
+            CloseDialog(dialog[Dialogs.BuyPlot]);
+    }
 
     private void RestorePlots()
     {

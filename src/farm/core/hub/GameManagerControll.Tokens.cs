@@ -18,6 +18,7 @@ public sealed partial class GameManagerControll
         token.Icon.Node.Scale *= Until.getSize();
         token.idHatgiong = carries;
         TouchCamera.checkCamFollow = true;
+        TutorialTokenMade(token);
         return token;
     }
 

@@ -64,12 +64,18 @@ public sealed partial class GameManagerControll : Component
         else
             fill = ExperienceShare;
         StartSound();
+        loadPhanthuongngay();
         loadUIMain();
         RestorePlots();
         loadObjLuoi();
         loadPets();
         ShowTestButton();
+        if (!Store.checkHuongdan())
+            chayKhicau();
+        StartTutorial();
     }
+
+    protected override void OnDestroy() => KeepTutorialForNextStart();
 
     protected override void OnUpdate()
     {
@@ -89,8 +95,9 @@ public sealed partial class GameManagerControll : Component
 
     private void SeedFarm()
     {
-        Store.setBuocHuongdan(1);
+        Store.setBuocHuongdan(Tutorial.Harvest);
         Store.setThoatHD(1);
+        SeedTutorial();
         Store.setDayNextThuongngay(0);
         Store.setFirstApp();
         Store.levelUp();

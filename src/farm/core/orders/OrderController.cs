@@ -69,7 +69,10 @@ public sealed partial class OrderController : Component
         Log.Debug("=====OrderController=========>");
         checkOrder();
         if (Store.checkHuongdan())
+        {
             btnOrderClick(0);
+            Hub.TutorialOrdersShown();
+        }
         else
             After(SelectSeconds, () => btnOrderClick(Math.Max(0, FirstReadySlot())));
     }
@@ -147,7 +150,7 @@ public sealed partial class OrderController : Component
         txtCoint.Text = $"{order.coint}";
         txtExp.Text = $"{order.exp}";
         txtKchoanthanh.Text = $"{order.kcFinist}";
-        btnFinish.Active = order.kcFinist > 0;
+        btnFinish.Active = order.kcFinist > 0 && !Tutorial.Runs;
     }
 
     /// <summary>Whether the warehouse holds every line of an order now.</summary>

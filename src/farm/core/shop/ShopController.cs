@@ -98,9 +98,11 @@ public sealed partial class ShopController : Component
 
     private static void Close() => Hub.CloseDialog(Hub.dialog[Dialogs.Shop]);
 
+    protected override void OnEnable() => Hub.TutorialShopShown();
+
     private static void Sell(ObjShop entry)
     {
-        if (Until.checkInstanceObj || !Purse.Covers(entry.coint, entry.gem))
+        if (Until.checkInstanceObj || !Hub.TutorialAllowsSale(entry) || !Purse.Covers(entry.coint, entry.gem))
             return;
         Hub.BeginPlacing(entry);
         Close();

@@ -127,5 +127,13 @@ public sealed partial class LanguageControll
             ["Dynamite"] = "Thuốc nổ",
             ["Shovel"] = "Xẻng",
             ["Secateurs"] = "Kéo cắt cỏ",
+
+            // Top-up dialog
+            ["Top up"] = "Nạp thêm",
+            ["Coins"] = "Vàng",
+            ["Gems"] = "Đá quý",
+            ["Diamonds"] = "Kim cương",
+            ["You pay on the store's page in your browser. The goods then arrive by themselves."] =
+                "Bạn thanh toán trên trang cửa hàng trong trình duyệt. Sau đó hàng sẽ tự về nông trại.",
         }.ToFrozenDictionary();
 }

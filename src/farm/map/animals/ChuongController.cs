@@ -72,12 +72,15 @@ public sealed class ChuongController : Tappable, IPlacedBuilding
 
     protected override void OnTap()
     {
+        if (!Hub.TutorialAllowsPen())
+            return;
         convat[0].PlayCall();
         Until.chuongController = this;
         if (HasReady)
             thuhoachconvat();
         else
             showCanvasTA();
+        Hub.TutorialOffersFeed(this);
     }
 
     private IEnumerator<Wait> delayThuhoach()

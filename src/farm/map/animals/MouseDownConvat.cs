@@ -149,6 +149,8 @@ public sealed class MouseDownConvat : Producer, IContactHandler
 
     protected override void OnTap()
     {
+        if (!Hub.TutorialAllowsPen())
+            return;
         PlayCall();
         Hub.mouseDownConvat = this;
         if (trangthai == States.Producing)

@@ -67,6 +67,8 @@ public sealed partial class NhamayControll : Producer, IPlacedBuilding
 
     protected override void OnTap()
     {
+        if (!Hub.TutorialAllowsFactory(Node))
+            return;
         if (checkThuhoach && listthuhoach.Count > 0)
             thuhoach();
         else

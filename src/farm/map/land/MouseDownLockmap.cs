@@ -47,7 +47,7 @@ public sealed class MouseDownLockmap : Tappable
 
     protected override void OnTap()
     {
-        if (IsBought)
+        if (IsBought || Tutorial.Runs)
             return;
         Sounds.Play(Sounds.Tap);
         if (gate.Admits(level, Input.World))

@@ -31,6 +31,7 @@ public sealed partial class OdatControll
         Drop(crop.iconMake);
         ShowPlanted(id);
         caypt();
+        Hub.TutorialSowed(this);
     }
 
     /// <summary>Harvests a ripe crop. An annual leaves the plot; a tree gives one more and then waits for water.</summary>

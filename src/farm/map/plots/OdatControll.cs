@@ -92,6 +92,8 @@ public sealed partial class OdatControll : Producer, IContactHandler
 
     protected override void OnTap()
     {
+        if (!Hub.TutorialAllowsPlot(this))
+            return;
         Select();
         switch (ttodat)
         {

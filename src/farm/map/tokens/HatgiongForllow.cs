@@ -38,5 +38,6 @@ public sealed class HatgiongForllow : Component
         else
             TouchCamera.checkCamFollow = false;
         Until.checkInstanHatgiong = false;
+        Hub.TutorialTokenEnded(this);
     }
 }

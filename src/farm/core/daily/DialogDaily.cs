@@ -1,0 +1,67 @@
+namespace Tillbrook.Farm;
+
+/// <summary>The daily reward: seven days of gifts, of which only the next one can be claimed, once a day.</summary>
+public sealed class DialogDaily : Component
+{
+    private const float DimmedAlpha = 0.7f;
+
+    // The date on which it opened, which a claim saves.
+    private int day;
+    private int month;
+    private int year;
+
+    /// <summary>The day buttons, from the first day of the cycle.</summary>
+    public required IReadOnlyList<Node> arBtnDaily { get; init; }
+
+    /// <summary>The marks that show which days of this cycle have been claimed.</summary>
+    public required IReadOnlyList<Node> ClaimedMarks { get; init; }
+
+    public required FarmDialog Dialog { get; init; }
+
+    /// <summary>The gift of each day.</summary>
+    public IReadOnlyList<DailyReward> rewardDay => FarmTables.Current.DailyRewards;
+
+    /// <summary>Whether the daily reward should be offered today.</summary>
+    public static bool IsDue()
+    {
+        var today = Device.Now;
+        if (today.Day == 1 && !Store.checkDayDaNhan(1))
+            Store.setDayGame(0, today.Month, today.Year);
+        return Store.getDayGame(today.Month, today.Year) < today.Day
+            && !Store.checkDayDaNhan(Store.getDayNextThuongngay());
+    }
+
+    /// <summary>Claims day <paramref name="i"/>, which is always the next day since no other button answers.</summary>
+    public void btnDailyClick(int i)
+    {
+        Log.Debug($"btnDailyClick: {i}");
+        Hub.destroyHand();
+        if (Store.checkDayDaNhan(Store.getDayNextThuongngay()))
+        {
+            Hub.Tell("Đã nhận thưởng", "Received reward");
+            return;
+        }
+        var gift = rewardDay[i];
+        Purse.Earn(gift.Money, gift.Amount);
+        Hub.showObjAddCGD(arBtnDaily[i].WorldBox.Centre, gift.Amount, gift.Money.Kind(), checkCanvas: true);
+        Store.setDayDaNhan(i, 1);
+        Store.setDayNextThuongngay(i + 1);
+        Store.setDayGame(day, month, year);
+        Hub.CloseDialog(Dialog);
+    }
+
+    protected override void OnEnable()
+    {
+        var today = Device.Now;
+        (day, month, year) = (today.Day, today.Month, today.Year);
+        Until.showPanel = true;
+        int next = Store.getDayNextThuongngay();
+        foreach (var (index, button) in arBtnDaily.Index())
+        {
+            bool current = index == next;
+            button.Alpha = current ? 1 : DimmedAlpha;
+            button.Interactable = current;
+            ClaimedMarks[index].Active = Store.checkDayDaNhan(index);
+        }
+    }
+}

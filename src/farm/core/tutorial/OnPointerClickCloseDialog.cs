@@ -1,0 +1,139 @@
+namespace Tillbrook.Farm;
+
+/// <summary>
+/// The backdrop of the guide's dialog. While the tutorial runs each click moves her on by one line, or closes her and
+/// starts what she spoke of; afterwards a click closes the dialog.
+/// </summary>
+public sealed class OnPointerClickCloseDialog : Component
+{
+    private const float TextPauseSeconds = 0.2f;
+
+    /// <summary>The character who greets by name.</summary>
+    private const int Greeter = 0;
+
+    /// <summary>The dialog it closes.</summary>
+    public required FarmDialog dialog { get; init; }
+
+    /// <summary>Close through the hub's routine rather than at once.</summary>
+    public bool checkDialog { get; init; } = true;
+
+    /// <summary>What <see cref="Until.showPanel"/> is after that routine.</summary>
+    public bool checkCanvas { get; init; }
+
+    /// <summary>The speech box.</summary>
+    public required Node txtChat { get; init; }
+
+    /// <summary>The text in it.</summary>
+    public required Label Text { get; init; }
+
+    /// <summary>The two guide characters, of whom one speaks.</summary>
+    public required IReadOnlyList<Node> Characters { get; init; }
+
+    /// <summary>One click per showing, once the introduction is over.</summary>
+    public bool delayClick { get; private set; }
+
+    public void OnPointerClick()
+    {
+        if (delayClick)
+            return;
+        int chat = Store.getChat();
+        if (chat >= GuideLines.StartHarvest)
+            delayClick = true;
+        if (Tutorial.Runs)
+            ChatStep(chat);
+        else if (checkDialog)
+            Close();
+        else
+            dialog.Hide();
+    }
+
+    protected override void OnEnable()
+    {
+        delayClick = false;
+        Until.showPanel = true;
+        int chat = Store.getChat();
+        if (GuideLines.Line(chat) is { } line && chat != 0)
+            Text.Text = line;
+        ChooseCharacter(chat == 0);
+    }
+
+    private void ChooseCharacter(bool greeting)
+    {
+        int speaker = greeting ? Greeter : Dice.Range(0, Characters.Count);
+        foreach (var (index, character) in Characters.Index())
+            character.Active = index == speaker;
+    }
+
+    private void ChatStep(int chat)
+    {
+        txtChat.Active = false;
+        if (chat < GuideLines.StartHarvest)
+        {
+            Store.setChat(chat + 1);
+            After(
+                TextPauseSeconds,
+                () =>
+                {
+                    Text.Text = GuideLines.Line(chat)!;
+                    ChooseCharacter(greeting: false);
+                    txtChat.Active = true;
+                }
+            );
+            return;
+        }
+        Store.setChat(Math.Min(chat + 1, GuideLines.Finished));
+        Close();
+        switch (chat)
+        {
+            case GuideLines.StartHarvest:
+                Store.setBuocHuongdan(Tutorial.Harvest);
+                Hub.loadThoatHD();
+                break;
+            case 4:
+                Hub.huongdanOrder();
+                break;
+            case 5 when Tutorial.At(Tutorial.Planting):
+                Hub.huongdantrongcay();
+                break;
+            case 6:
+                Hub.huongdanmoodat();
+                break;
+            case 7:
+                Store.setBuocHuongdan(Tutorial.BuildFeedMill);
+                Hub.loadThoatHD();
+                break;
+            case 8:
+                Hub.huongdansanxuat();
+                break;
+            case 9:
+                Hub.huongdanxaynhamay();
+                break;
+            case 10:
+                Store.setBuocHuongdan(Tutorial.FeedAnimals);
+                Hub.PointAtFeeding();
+                break;
+            case 11:
+                Hub.PointAtBalloon();
+                break;
+            case GuideLines.Finished:
+                Hub.FinishTutorial(congratulate: false);
+                break;
+        }
+    }
+
+    /// <summary>Animates the guide away and gives the map back, unless a dialog still covers it.</summary>
+    private void Close()
+    {
+        txtChat.Active = false;
+        Hub.Run(Closing());
+    }
+
+    private IEnumerator<Wait> Closing()
+    {
+        for (var closing = dialog.Close(); closing.MoveNext(); )
+            yield return closing.Current;
+        Until.showPanel = checkCanvas || FarmDialog.AnyShowing;
+        Hub.hidenButton(Until.showPanel);
+        Hub.HideUnusedButtons();
+    }
+}

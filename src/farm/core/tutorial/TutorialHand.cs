@@ -1,0 +1,97 @@
+namespace Tillbrook.Farm;
+
+/// <summary>
+/// Shows the gesture that the tutorial wants: a tap on a spot, or a drag from one spot to another. It keeps what it
+/// points at in view, and when that goes away it hands over to whatever should come next.
+/// </summary>
+public sealed class TutorialHand : Component
+{
+    private const float TapSeconds = 1.1f;
+    private const float DragSeconds = 2.2f;
+    private const float PressedScale = 0.85f;
+
+    /// <summary>Within this share of the view's size from its edge, a spot counts as out of view.</summary>
+    private const float ViewMargin = 0.08f;
+
+    /// <summary>The least time between two glides of the camera back to the spot.</summary>
+    private const float GlideSeconds = 1;
+
+    private bool seen;
+    private double born = double.NaN;
+    private double glided = double.NegativeInfinity;
+
+    /// <summary>The picture, on a canvas above everything; its pivot is the fingertip.</summary>
+    public required Node Picture { get; init; }
+
+    /// <summary>Where the gesture starts, or what is tapped.</summary>
+    public Spot From { get; set; } = null!;
+
+    /// <summary>Where a drag ends; null for a tap.</summary>
+    public Spot? To { get; set; }
+
+    /// <summary>Runs once if the spots were there and have gone, and the hand then goes too.</summary>
+    public Action? Lost { get; set; }
+
+    protected override void OnLateUpdate()
+    {
+        // Taken away on purpose: nothing follows from that.
+        if (Node.IsDestroyed)
+            return;
+        var from = From.World;
+        var to = To is null ? from : To.World;
+        if (from is not { } start || to is not { } end)
+        {
+            Picture.Active = false;
+            if (seen)
+            {
+                Node.Destroy();
+                Lost?.Invoke();
+            }
+            return;
+        }
+        if (!seen)
+            born = Time.Now;
+        seen = true;
+        // While the guide speaks she has the player's eye.
+        Picture.Active = !Hub.dialogNVHD.dialog.Node.Active;
+        float time = (float)(Time.Now - born);
+        if (To is null)
+            Press(start, time % TapSeconds / TapSeconds);
+        else
+            Slide(start, end, time % DragSeconds / DragSeconds);
+        KeepInView(From, To);
+    }
+
+    private void Press(Vector2 at, float phase)
+    {
+        // Down and up once, then a rest.
+        float dip = phase < 0.5f ? MathF.Sin(phase * 2 * MathF.PI) : 0;
+        Picture.Position = at;
+        Picture.Scale = new(float.Lerp(1, PressedScale, MathF.Max(dip, 0)));
+        Picture.Alpha = 1;
+    }
+
+    private void Slide(Vector2 from, Vector2 to, float phase)
+    {
+        // Pressed at the start, carried to the end, let go, and faded away before the next round.
+        float carry = Math.Clamp((phase - 0.15f) / 0.6f, 0, 1);
+        carry = carry * carry * (3 - 2 * carry);
+        Picture.Position = Vector2.Lerp(from, to, carry);
+        Picture.Scale = new(phase is > 0.1f and < 0.8f ? PressedScale : 1);
+        Picture.Alpha = phase > 0.85f ? (1 - phase) / 0.15f : MathF.Min(1, phase / 0.08f);
+    }
+
+    private void KeepInView(Spot from, Spot? to)
+    {
+        if (Input.IsDown || Time.Now - glided < GlideSeconds)
+            return;
+        var view = Camera.Main.View;
+        var inner = view.Grow(-ViewMargin * MathF.Min(view.Width, view.Height));
+        Spot[] spots = to is null ? [from] : [from, to];
+        var onMap = spots.Where(spot => !spot.IsWidget).Select(spot => spot.World!.Value).ToList();
+        if (onMap.Count == 0 || onMap.All(inner.Contains))
+            return;
+        glided = Time.Now;
+        Hub._camView(onMap.Aggregate(Vector2.Add) / onMap.Count);
+    }
+}

@@ -1,0 +1,154 @@
+using Tillbrook.Farm;
+
+namespace Tillbrook.Tests.Farm;
+
+public sealed class TutorialTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void A_newcomer_finishes_the_tutorial_by_following_the_hand_even_with_a_restart_at_every_step(
+        string language
+    )
+    {
+        using var game = TestGame.NewFarm(language);
+
+        game.FinishTutorial(restartAtEveryStep: true);
+
+        Assert.Equal((0, 0, false), (Store.getBuocHuongdan(), Prefs.GetInt("thoathuongdan"), Store.checkHuongdan()));
+        Assert.Equal((3, 1), (Store.getLevel(), Store.getSlodatkhoa(PlotGroups.Field)));
+        Assert.NotNull(Scene.FindWithTag(Tags.FeedMill));
+        Assert.NotNull(Scene.FindWithTag(Tags.Pen));
+    }
+
+    [Fact]
+    public void The_guide_greets_says_three_lines_and_then_starts_the_harvest()
+    {
+        using var game = TestGame.NewFarm();
+        Assert.Equal("Hello! My name is Anna, welcome to the Tillbrook.", game.GuideLine);
+        List<string> heard = [];
+        for (int click = 0; click < 3; click++)
+        {
+            game.Tap(Camera.Main.Position);
+            game.Run(0.5);
+            heard.Add(game.GuideLine);
+        }
+        Assert.Equal(
+            [
+                "I will guide you in planting, breeding and building.",
+                "First, harvesting follow the instructions.",
+                "Let's start.",
+            ],
+            heard
+        );
+        Assert.True(game.GuideSpeaks);
+
+        game.Tap(Camera.Main.Position);
+        game.Run(1.5);
+
+        Assert.False(game.GuideSpeaks);
+        Assert.Equal((Tutorial.Harvest, 4), (Store.getBuocHuongdan(), Store.getChat()));
+        Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
+    public void The_ripe_plots_are_seeded_once_and_a_harvested_one_stays_empty_after_a_restart()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        game.FollowHand();
+        game.RunUntil(() => game.Hand?.To is not null);
+        game.FollowHand();
+        Assert.Equal(States.Idle, Hub.objOdat0!.ttodat);
+
+        game.Restart();
+
+        Assert.Equal(States.Idle, Hub.objOdat0!.ttodat);
+        Assert.Equal(2, Hub.odatLuathuhoach.Count(plot => plot.ttodat == States.Ready));
+        game.ListenToGuide();
+        Assert.NotEqual(Hub.objOdat0.Node.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
+    public void A_sickle_dropped_on_nothing_leads_back_to_the_ripe_plot()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        game.FollowHand();
+        game.RunUntil(() => game.Hand?.To is not null);
+
+        game.DragTool(game.Hand!.Value.From + new Vector2(3, 1));
+        game.Run(1);
+
+        Assert.Equal(3, Hub.odatLuathuhoach.Count(plot => plot.ttodat == States.Ready));
+        Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
+    public void A_start_at_the_last_step_brings_the_balloon_back_for_it()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        Store.setBuocHuongdan(Tutorial.Balloon);
+        Store.setChat(GuideLines.OfStep(Tutorial.Balloon) + 1);
+        int diamonds = Store.getDiamod(),
+            coins = Store.getCoin();
+
+        game.Restart();
+        game.FollowHand(withinSeconds: 60);
+        game.ListenToGuide();
+
+        Assert.False(Store.checkHuongdan());
+        Assert.True(Store.getDiamod() > diamonds || Store.getCoin() > coins);
+    }
+
+    [Fact]
+    public void Stray_moves_at_each_step_never_leave_the_newcomer_stranded()
+    {
+        using var game = TestGame.NewFarm();
+        var empty = Camera.Main.Position;
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                switch (step)
+                {
+                    case Tutorial.Harvest:
+                        game.Tap(Hub.objOdat0!.Node);
+                        game.DragTool(Hub.objOdat0.Node.Position + new Vector2(3, 2));
+                        break;
+                    case Tutorial.FirstOrder:
+                        game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
+                        break;
+                    case Tutorial.Planting:
+                        // A tap on the seed plants it as well as a drag would.
+                        game.FollowHand();
+                        game.RunUntil(() => game.GuideSpeaks);
+                        game.ListenToGuide();
+                        game.Plant(Item.Wheat, on: Hub.objOdat3!);
+                        break;
+                    case Tutorial.NewPlot:
+                        game.FollowHand();
+                        game.Click("no");
+                        break;
+                    case Tutorial.BuildFeedMill:
+                        game.FollowHand();
+                        game.CloseDialog();
+                        Assert.True(game.Shows("Please complete the tutorial"));
+                        break;
+                    case Tutorial.FeedAnimals:
+                        if (Store.getVpKho(Item.ChickenFeed) > 0)
+                        {
+                            game.Tap(Scene.FindWithTag(Tags.Pen)!);
+                            game.DragTool(Scene.FindWithTag(Tags.Pen)!.Position + new Vector2(-4, 3));
+                        }
+                        break;
+                }
+                game.Run(1.5);
+            }
+        );
+
+        Assert.False(Store.checkHuongdan());
+    }
+}

@@ -1,0 +1,107 @@
+namespace Tillbrook.Harness;
+
+public sealed partial class TestGame
+{
+    private const double GuideSeconds = 0.7;
+
+    /// <summary>Whether the tutorial's guide is speaking.</summary>
+    public bool GuideSpeaks => Hub.dialogNVHD.dialog.IsOpen;
+
+    /// <summary>The guide's line.</summary>
+    public string GuideLine => Hub.dialogNVHD.Text.Text;
+
+    /// <summary>Clicks through what the guide says until she has gone.</summary>
+    public void ListenToGuide()
+    {
+        const int MostLines = 6;
+        for (int lines = 0; GuideSpeaks; lines++)
+        {
+            if (lines == MostLines)
+                throw new PlayException("The guide will not stop talking.");
+            Run(GuideSeconds);
+            Tap(Camera.Main.Position + new Vector2(0, Camera.Main.Size / 2));
+        }
+        Run(GuideSeconds);
+    }
+
+    /// <summary>The tutorial's hand, if it shows: where it points, and where a drag ends.</summary>
+    public (Vector2 From, Vector2? To)? Hand =>
+        Scene
+            .All<TutorialHand>()
+            .Where(hand => hand.Picture.Active && hand.Node.IsLive && hand.From.World is not null)
+            .Select(hand => ((Vector2 From, Vector2? To)?)(hand.From.World!.Value, hand.To?.World))
+            .FirstOrDefault();
+
+    public string HandInfo =>
+        string.Join(
+            ",",
+            Scene
+                .All<TutorialHand>()
+                .Select(hand => $"{hand.Node.Name}:{hand.Picture.Active}:{hand.From.Node}:{hand.To?.Node}")
+        );
+
+    /// <summary>Waits for the hand and makes its gesture: a tap where it points, or a drag from there to its end.</summary>
+    public void FollowHand(double withinSeconds = 5)
+    {
+        RunUntil(
+            () => Hand is not null || GuideSpeaks,
+            withinSeconds,
+            $"the hand points somewhere at step {Tutorial.Step}"
+        );
+        if (GuideSpeaks)
+            return;
+        var (from, to) = Hand!.Value;
+        if (to is { } end)
+            Drag(from, Vector2.Lerp(from, end, 0.5f), end, end);
+        else
+            Tap(from);
+        Run(0.3);
+    }
+
+    /// <summary>
+    /// Plays the tutorial to its end as a newcomer would: listening to the guide and doing what the hand shows.
+    /// </summary>
+    /// <param name="restartAtEveryStep">Quit and start again as each step begins.</param>
+    /// <param name="stray">Called once as each step begins, to do something that the step does not ask for.</param>
+    public void FinishTutorial(bool restartAtEveryStep, Action<int>? stray = null)
+    {
+        const int MostMoves = 150;
+        const double LongestWait = 30;
+        var done = new List<string>();
+        int begun = 0,
+            strayed = 0;
+        for (int moves = 0; Tutorial.Runs; moves++)
+        {
+            if (moves == MostMoves)
+                throw new PlayException($"Stuck at step {Tutorial.Step} after: {string.Join(" | ", done.TakeLast(6))}");
+            if (GuideSpeaks)
+            {
+                done.Add($"{Tutorial.Step} listened");
+                ListenToGuide();
+                continue;
+            }
+            if (restartAtEveryStep && Tutorial.Step != begun)
+            {
+                begun = Tutorial.Step;
+                done.Add($"{begun} restarted");
+                Restart();
+                continue;
+            }
+            RunUntil(
+                () => Hand is not null || GuideSpeaks,
+                LongestWait,
+                $"the hand points somewhere at step {Tutorial.Step}"
+            );
+            if (stray is not null && Hand is not null && Tutorial.Step != strayed)
+            {
+                strayed = Tutorial.Step;
+                done.Add($"{strayed} strayed");
+                stray(strayed);
+                continue;
+            }
+            done.Add($"{Tutorial.Step} followed {Hand}");
+            FollowHand(LongestWait);
+        }
+        ListenToGuide();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tillbrook.Bench;
+
+/// <summary>A save in a data folder's prefs.db, as the game keeps it.</summary>
+internal static class SaveFile
+{
+    public static void Write(string dataFolder, MemoryPrefs save)
+    {
+        Directory.CreateDirectory(dataFolder);
+        foreach (var file in Directory.GetFiles(dataFolder, SqlitePrefs.FileName + "*"))
+            File.Delete(file);
+        using var prefs = new SqlitePrefs(dataFolder, Quiet.Log);
+        prefs.Save(save.Values!, sync: true);
+    }
+
+    public static MemoryPrefs Read(string dataFolder)
+    {
+        using var prefs = new SqlitePrefs(dataFolder, Quiet.Log);
+        var copy = new MemoryPrefs();
+        copy.Save(prefs.Load()!, sync: false);
+        return copy;
+    }
+
+    private sealed class Quiet : ILogSink
+    {
+        public static readonly Quiet Log = new();
+
+        public void Write(LogLevel level, string line)
+        {
+            if (level == LogLevel.Exception)
+                Console.Error.WriteLine(line);
+        }
+    }
+}
