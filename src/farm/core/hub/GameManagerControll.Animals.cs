@@ -10,7 +10,8 @@ public sealed partial class GameManagerControll
 
     /// <summary>Offers the bag of a feed for a while, with the warehouse's stock of it.</summary>
     public void _sinhObjCanvasTuiTA(Vector2 pos, int feed, float seconds) =>
-        ShowToolCanvas(pos, seconds, ItemRow(feed).iconMake, Store.getVpKho(feed), at => _sinhtuithucan(feed, at));
+        ShowBubble(ToolCanvasTemplate, pos, seconds)
+            .OfferEveryDrag(ItemRow(feed).iconMake, () => Store.getVpKho(feed), at => _sinhtuithucan(feed, at));
 
     /// <summary>Makes the bag of a feed that follows the pointer, in place of any other.</summary>
     public void _sinhtuithucan(int idtui, Vector2 pos)
