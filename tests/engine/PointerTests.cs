@@ -65,6 +65,23 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_sensor_swept_round_a_corner_before_a_fixed_step_touches_all_on_its_way_and_nothing_it_cut_across()
+    {
+        var onTheWay = new[] { new Vector2(0, 0), new(2, 0), new(2, -2) }.Select(at => Target(at)).ToList();
+        var cutAcross = Target(new(1, -1));
+        var token = Scene.Root.AddChild(at: new(-1, 0));
+        var sensor = token.Add(new Collider(Shape.Circle(0.1f)) { IsSensor = true });
+
+        sensor.SweepTo(new(2, 0));
+        sensor.SweepTo(new(2, -2));
+        rig.Step(0.001);
+        rig.Run(0.1);
+
+        Assert.All(onTheWay, target => Assert.Equal("contact", target.Heard.FirstOrDefault()));
+        Assert.Empty(cutAcross.Heard);
+    }
+
+    [Fact]
     public void Dragging_a_list_scrolls_it_on_without_clicking_its_rows()
     {
         var view = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(300, 300));

@@ -7,14 +7,41 @@ public partial class EngineRig
 
     private double eventClock;
 
-    public void MoveToScreen(Vector2 screen) => Send(new InputEvent(InputKind.Move, eventClock, screen));
+    /// <summary>Where the hand has put the pointer, which the game sees only once the frame has come.</summary>
+    private Vector2 pointer;
+
+    /// <summary>The events of the gestures that have not yet had their frame.</summary>
+    private bool holding;
+
+    /// <summary>
+    /// How many points of a drag come in one frame, together with its press, as a quick hand gives them to a real
+    /// window; null for a slow hand that takes a few frames between points.
+    /// </summary>
+    public int? QuickHand { get; set; }
+
+    /// <summary>Makes the gestures and only then steps one frame, so that all their events come at once.</summary>
+    public void InOneFrame(Action gestures)
+    {
+        holding = true;
+        try
+        {
+            gestures();
+        }
+        finally
+        {
+            holding = false;
+        }
+        Step();
+    }
+
+    public void MoveToScreen(Vector2 screen) => Send(new InputEvent(InputKind.Move, eventClock, pointer = screen));
 
     public void MoveTo(Vector2 world) => MoveToScreen(ScreenOf(world));
 
     public void Press(Vector2 world)
     {
         MoveTo(world);
-        Send(new InputEvent(InputKind.Press, eventClock, Input.Screen));
+        Send(new InputEvent(InputKind.Press, eventClock, pointer));
     }
 
     /// <summary>Presses at a point of the window, wherever the camera looks.</summary>
@@ -24,7 +51,7 @@ public partial class EngineRig
         Send(new InputEvent(InputKind.Press, eventClock, screen));
     }
 
-    public void Release() => Send(new InputEvent(InputKind.Release, eventClock, Input.Screen));
+    public void Release() => Send(new InputEvent(InputKind.Release, eventClock, pointer));
 
     public void Tap(Vector2 world)
     {
@@ -35,7 +62,7 @@ public partial class EngineRig
     /// <summary>Moves the held pointer to a point over a few frames.</summary>
     public void DragTo(Vector2 world)
     {
-        var (from, to) = (Input.Screen, ScreenOf(world));
+        var (from, to) = (pointer, ScreenOf(world));
         for (int frame = 1; frame <= DragFrames; frame++)
             MoveToScreen(Vector2.Lerp(from, to, (float)frame / DragFrames));
     }
@@ -43,10 +70,35 @@ public partial class EngineRig
     /// <summary>Presses at the first point, passes through the others and lets go.</summary>
     public void Drag(Vector2 from, params IEnumerable<Vector2> through)
     {
+        if (QuickHand is { } pointsPerFrame)
+        {
+            Flick(from, [.. through], pointsPerFrame);
+            return;
+        }
         Press(from);
         foreach (var point in through)
             DragTo(point);
         Release();
+    }
+
+    /// <summary>Presses, jumps from point to point and lets go, with so many points to a frame.</summary>
+    private void Flick(Vector2 from, IReadOnlyList<Vector2> through, int pointsPerFrame)
+    {
+        var frames = through.Chunk(pointsPerFrame).ToList();
+        for (int frame = 0; frame < frames.Count; frame++)
+        {
+            InOneFrame(() =>
+            {
+                if (frame == 0)
+                    Press(from);
+                foreach (var point in frames[frame])
+                    MoveTo(point);
+                if (frame == frames.Count - 1)
+                    Release();
+            });
+        }
+        // The game takes a press or a release that came after a move in the frame after it.
+        Run(DragFrames * FrameSeconds);
     }
 
     /// <summary>Clicks a widget, after checking that the pointer can really reach it.</summary>
@@ -116,6 +168,7 @@ public partial class EngineRig
     private void Send(InputEvent input)
     {
         Game.Post(input);
-        Step();
+        if (!holding)
+            Step();
     }
 }

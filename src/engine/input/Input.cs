@@ -37,6 +37,12 @@ public static class Input
         set => Router.Focus = value;
     }
 
+    /// <summary>
+    /// Hands the rest of the held press, its drag and its end, to the drag handlers of a node, as when a drag pulls
+    /// something new out of what was pressed. Nothing changes if the pointer is up.
+    /// </summary>
+    public static void Capture(Node node) => Router.Capture(node);
+
     private static InputRouter Router => Game.Current.Input;
 
     /// <summary>The widget or collider's node that a press at a world point would go to.</summary>

@@ -38,6 +38,13 @@ internal sealed class InputRouter
 
     public void Enqueue(InputEvent input) => queue.Enqueue(input);
 
+    /// <summary>Hands the rest of the held press, its drag and its end, to the drag handlers of another node.</summary>
+    public void Capture(Node node)
+    {
+        if (IsDown)
+            dragNode = node;
+    }
+
     /// <summary>
     /// A press or a release ends the frame's input, and waits for the next frame if a drag came first. So even a
     /// gesture quicker than a frame is seen in all its stages by whatever polls or follows the pointer.

@@ -64,6 +64,17 @@ public sealed class Collider(Shape shape) : Component
         }
     }
 
+    /// <summary>
+    /// Moves its node to a world point. A round sensor moved so finds, on the next fixed step, all that it passed over
+    /// on the way since the last, however often it moved between.
+    /// </summary>
+    public void SweepTo(Vector2 world)
+    {
+        if (IsRunning && IsSensor)
+            Game.Current.Contacts.Pass(this);
+        Node.Position = world;
+    }
+
     public bool Contains(Vector2 world) => Bounds.Contains(world) && Touches([world], 0);
 
     /// <summary>Whether the two shapes overlap now, enabled or not.</summary>

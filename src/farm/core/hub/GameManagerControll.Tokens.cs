@@ -9,7 +9,7 @@ public sealed partial class GameManagerControll
     /// <summary>Makes a token that follows the pointer. The camera stands still while it does.</summary>
     /// <param name="tag">What kind of token; see <see cref="Tags"/>.</param>
     /// <param name="icon">Its picture.</param>
-    /// <param name="at">Where it appears.</param>
+    /// <param name="at">Where it sets out from towards the pointer.</param>
     /// <param name="carries">Its <see cref="HatgiongForllow.idHatgiong"/>.</param>
     private HatgiongForllow SpawnToken(string tag, Picture icon, Vector2 at, int carries = 0)
     {
@@ -17,6 +17,7 @@ public sealed partial class GameManagerControll
         token.Icon.Picture = icon;
         token.Icon.Node.Scale *= Until.getSize();
         token.idHatgiong = carries;
+        token.FollowPointer();
         TouchCamera.checkCamFollow = true;
         TutorialTokenMade(token);
         return token;

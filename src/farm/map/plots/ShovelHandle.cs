@@ -8,6 +8,6 @@ public sealed class ShovelHandle : Component, IDragHandler
         if (Node.IsDestroyed || Until.showPanel || Until.checkInstanceObj || Until.moveObj)
             return;
         Node.FindAbove<OdatControll>()!.Select();
-        Hub._sinhXengxoacay(pointer.World);
+        Hub._sinhXengxoacay(Camera.Main.ToWorld(Input.PressScreen));
     }
 }

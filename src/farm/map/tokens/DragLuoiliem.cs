@@ -16,6 +16,9 @@ public sealed class DragLuoiliem : Component, IDragHandler
 
     private int shownStock;
 
+    /// <summary>The token sets out from the press, so that a hand quicker than the frames still sweeps its whole way.</summary>
+    private static Vector2 PressPoint => Camera.Main.ToWorld(Input.PressScreen);
+
     /// <summary>Offers one token: the canvas goes as it is dragged out.</summary>
     public void Offer(Picture icon, int? stock, Action<Vector2> spawnToken)
     {
@@ -37,14 +40,14 @@ public sealed class DragLuoiliem : Component, IDragHandler
     public void OnBeginDrag(PointerEvent pointer)
     {
         if (liveStock is not null)
-            spawn?.Invoke(pointer.World);
+            spawn?.Invoke(PressPoint);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
         if (liveStock is not null)
             return;
-        spawn?.Invoke(pointer.World);
+        spawn?.Invoke(PressPoint);
         spawn = null;
         Node.Destroy();
     }

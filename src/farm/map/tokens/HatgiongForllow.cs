@@ -1,7 +1,7 @@
 namespace Tillbrook.Farm;
 
 /// <summary>A dragged token: it follows the pointer until the button is let go, and what it touches reacts to it.</summary>
-public sealed class HatgiongForllow : Component
+public sealed class HatgiongForllow : Component, IDragHandler
 {
     private const float NextProductSeconds = 0.5f;
 
@@ -24,9 +24,21 @@ public sealed class HatgiongForllow : Component
     /// <summary>Makes it touch nothing more for the rest of its drag.</summary>
     public void Spend() => Collider.Enabled = false;
 
+    /// <summary>
+    /// Takes over the drag that made it, so that it passes through every point the pointer does, however quickly the
+    /// hand goes, and reaches every target on the way.
+    /// </summary>
+    public void FollowPointer()
+    {
+        Input.Capture(Node);
+        Collider.SweepTo(Input.World);
+    }
+
+    public void OnDrag(PointerEvent pointer) => Collider.SweepTo(pointer.World);
+
     protected override void OnUpdate()
     {
-        Node.Position = Input.World;
+        Collider.SweepTo(Input.World);
         if (!Input.IsDown)
             Node.Destroy();
     }
