@@ -2,8 +2,59 @@ using Tillbrook.Farm;
 
 namespace Tillbrook.Tests.Farm;
 
+/// <summary>What stands nearer the viewer covers what stands behind it, whatever the two are.</summary>
 public sealed class DrawOrderTests
 {
+    /// <summary>A field plot rather than something from the shop.</summary>
+    private const string Plot = "plot";
+
+    /// <summary>
+    /// The first stands before the second, built in the meadow east of the first field or found there. Most are a
+    /// single row of tiles nearer, where the parts of what stands behind rise highest over what stands before.
+    /// </summary>
+    public static TheoryData<string, Tile, string, Tile> Pairs =>
+        new()
+        {
+            { "Animal food", new(3, 3), Plot, new(1, 3) },
+            { "Henhouse", new(3, 2), Plot, new(1, 2) },
+            { "Henhouse", new(8, 3), "Henhouse", new(5, 5) },
+            { "Animal food", new(8, 3), "Henhouse", new(5, 5) },
+            { "Bench", new(7, 3), "Henhouse", new(5, 4) },
+            { "Fence 1", new(6, 3), "Animal food", new(4, 4) },
+            { "Henhouse", new(8, 4), "Bench", new(6, 5) },
+            { "Bench", new(5, 2), Plot, new(1, 2) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void What_stands_nearer_covers_what_stands_behind_it_also_after_a_restart(
+        string front,
+        Tile at,
+        string back,
+        Tile behind
+    )
+    {
+        using var game = TestGame.AfterTutorial(Until.maxLevel, store => store.addCoin(200_000));
+        game.Sow(Item.Wheat, game.Plots());
+        if (back != Plot)
+            game.Build(TestGame.Row(back), behind);
+        game.Build(TestGame.Row(front), at);
+
+        for (int run = 0; run < 2; run++)
+        {
+            var (nearer, farther) = (Find(game, front, at), Find(game, back, behind));
+            Assert.True(TestGame.StandsBefore(nearer, farther));
+            Assert.True(TestGame.Covers(nearer, farther), $"{nearer} covers {farther} in run {run}");
+            Assert.Empty(TestGame.DrawnBehindWhatTheyStandBefore());
+            game.Restart();
+        }
+    }
+
+    private static Node Find(TestGame game, string label, Tile tile) =>
+        label == Plot
+            ? game.Plots().Single(plot => Tile.At(plot.Node.Position) == tile).Node
+            : game.Placed(TestGame.Row(label)).Single(thing => Tile.At(thing.Position) == tile);
+
     private static readonly ShopRow Henhouse = TestGame.Row("Henhouse");
 
     [Fact]
@@ -30,7 +81,7 @@ public sealed class DrawOrderTests
     private static void AssertSortedWhereItStands(Node placed)
     {
         var sorting = placed.Get<SetOder>()!;
-        Assert.Equal((int)(-10 * placed.Position.Y), sorting.order);
+        Assert.Equal((int)MathF.Round(-placed.Position.Y * 100) * SetOder.OrdersPerStep, sorting.order);
         Assert.Equal(placed.Position.Y, placed.Depth);
         Assert.All(
             sorting.Parts,

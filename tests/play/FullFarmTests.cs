@@ -22,6 +22,7 @@ public sealed class FullFarmTests
         Assert.InRange(game.Placed(feedMill).Count, 2, (TestGame.FullLevel - feedMill.Level) / 7 + 1);
         Assert.All(FarmTables.Current.Pets, pet => Assert.True(Store.getBuyPets(pet.Id)));
         Assert.Equal(FarmTables.Current.Pets[^1].Id, game.Pet.idconvat);
+        Assert.Empty(TestGame.DrawnBehindWhatTheyStandBefore());
         game.Buy(TestGame.Row("Bench"));
         Assert.Empty(game.FreeTiles());
     }

@@ -32,6 +32,9 @@ public abstract class Visual : Component
     public int Order { get; set; }
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Whether, in the world, it is drawn after another and so covers it where the two meet.</summary>
+    public bool Covers(Visual other) => DrawRank.Of(this, 0).CompareTo(DrawRank.Of(other, 0)) > 0;
+
     /// <summary>Adds quads in the node's own space.</summary>
     protected internal abstract void Draw(DrawList list);
 

@@ -3,7 +3,15 @@ namespace Tillbrook.Farm;
 /// <summary>Sorts a map object by its height on the screen, so that what stands lower covers what stands behind.</summary>
 public sealed class SetOder : Component
 {
-    private const float OrdersPerUnit = 10;
+    /// <summary>How finely heights are told apart: a hundredth of a unit, far less than a row of tiles.</summary>
+    private const float StepsPerUnit = 100;
+
+    /// <summary>
+    /// Sorting orders from one height step to the next. It is more than any part adds (see <see cref="Orders"/>), so
+    /// every part of a nearer object covers every part of one behind it, and the parts only order themselves.
+    /// </summary>
+    public const int OrdersPerStep = 16;
+
     private const float LiftedDepth = -25;
 
     /// <summary>Debris takes the press before the land it lies on.</summary>
@@ -12,7 +20,7 @@ public sealed class SetOder : Component
     /// <summary>The object's visuals, each with its offset from <see cref="Orders"/>.</summary>
     public List<(Visual Visual, int Offset)> Parts { get; } = [];
 
-    /// <summary>The sorting order that the offsets are added to.</summary>
+    /// <summary>The sorting order that the offsets are added to; the lower the object stands, the greater.</summary>
     public int order { get; private set; }
 
     /// <summary>The object is lifted, on the layer above the map.</summary>
@@ -21,7 +29,7 @@ public sealed class SetOder : Component
     public void reloadOrder()
     {
         float y = Node.Position.Y;
-        order = (int)(-OrdersPerUnit * y);
+        order = (int)MathF.Round(-y * StepsPerUnit) * OrdersPerStep;
         Node.Depth =
             checkMove ? LiftedDepth
             : Node.Tag == Tags.Debris ? y - DebrisLead
@@ -42,7 +50,7 @@ public sealed class SetOder : Component
     protected override void OnStart() => reloadOrder();
 }
 
-/// <summary>What each kind of visual adds to its object's sorting order.</summary>
+/// <summary>What each kind of visual adds to its object's sorting order, below <see cref="SetOder.OrdersPerStep"/>.</summary>
 public static class Orders
 {
     public const int Building = 3;
