@@ -10,8 +10,8 @@ work="$(mktemp -d)"
 folder="${1:-$work}"
 mkdir -p "$folder"
 
-dotnet build "$root/tools/bench" --configuration Release -nologo -verbosity:quiet >"$work/build.log" 2>&1 ||
-  { cat "$work/build.log" >&2; exit 1; }
+# Compiled ahead of time, as the game is shipped, so that the first frame is not spent compiling.
+"$root/scripts/publish.sh" "$root/tools/bench" "$root/artifacts/bench"
 
 if [[ -n "${BENCH_DISPLAY:-}" ]]; then
   Xvfb "$BENCH_DISPLAY" -screen 0 1280x720x24 -noreset >/dev/null 2>&1 &
@@ -27,4 +27,4 @@ server=$!
 trap 'kill "$server" 2>/dev/null; wait "$server" 2>/dev/null; rm -rf "$work"' EXIT
 
 DISPLAY="$display" LIBGL_ALWAYS_SOFTWARE=1 ALSOFT_DRIVERS=none \
-  "$root/artifacts/bin/Tillbrook.Bench/release/Tillbrook.Bench" "$folder"
+  "$root/artifacts/bench/Tillbrook.Bench" "$folder"

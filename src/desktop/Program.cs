@@ -7,6 +7,8 @@ internal static class Program
 {
     private const int Failed = 1;
 
+    private static bool complained;
+
     [STAThread]
     private static int Main()
     {
@@ -23,7 +25,7 @@ internal static class Program
         }
         catch (Exception failure)
         {
-            Console.Error.WriteLine($"Tillbrook: {Explain(failure).ReplaceLineEndings(" ")}");
+            Complain(failure);
             return Failed;
         }
     }
@@ -34,35 +36,67 @@ internal static class Program
         try
         {
             using var window = new DesktopWindow(Canvas.StandardSize, firstPicture: GameScenes.FirstPicture);
-            using var save = folder.OpenSave(log);
-            using var speakers = new Speakers(log);
-            using var network = new SocketsHttpHandler();
-            var setup = new GameSetup
+            // By the time the window closes everything is saved, so a close that hangs ends the program all the same.
+            window.CloseHangs += () =>
             {
-                Device = device,
-                Prefs = save,
-                Log = log,
-                Settings = folder.ReadSettings(log),
-                Ports =
-                [
-                    new CredentialFile(folder.Path, CredentialFile.ThisUserAndMachine, log),
-                    network,
-                    window.Preloader,
-                ],
-                ScreenSize = window.Size,
+                if (device.RestartAsked && Environment.ExitCode == 0)
+                    Relaunch.Now();
+                Environment.Exit(Environment.ExitCode);
             };
-            var game = new Game(GameScenes.Configure(setup));
-            FrameLoop.Run(game, window, speakers, device);
-            // Not after a failure: quitting would save the half of a frame that ran.
-            game.Dispose();
-            if (Prefs.HasUnsavedChanges)
-                throw new HostException($"the last changes could not be saved in {folder.Path}. Is the disk full?");
+            try
+            {
+                Run(folder, device, log, window);
+            }
+            catch (Exception failure)
+            {
+                // Said before the window closes, which may take a while.
+                log.Write(LogLevel.Exception, failure.ToString());
+                Complain(failure);
+                throw;
+            }
         }
-        catch (Exception failure)
+        catch (Exception failure) when (!complained)
         {
             log.Write(LogLevel.Exception, failure.ToString());
             throw;
         }
+    }
+
+    private static void Run(DataFolder folder, DesktopDevice device, LogFile log, DesktopWindow window)
+    {
+        using var save = folder.OpenSave(log);
+        using var speakers = new Speakers(log);
+        using var network = new SocketsHttpHandler();
+        var setup = new GameSetup
+        {
+            Device = device,
+            Prefs = save,
+            Log = log,
+            Settings = folder.ReadSettings(log),
+            Ports =
+            [
+                new CredentialFile(folder.Path, CredentialFile.ThisUserAndMachine, log),
+                network,
+                window.Preloader,
+            ],
+            ScreenSize = window.Size,
+        };
+        var game = new Game(GameScenes.Configure(setup));
+        FrameLoop.Run(game, window, speakers, device);
+        // Not after a failure: quitting would save the half of a frame that ran.
+        game.Dispose();
+        if (Prefs.HasUnsavedChanges)
+            throw new HostException($"the last changes could not be saved in {folder.Path}. Is the disk full?");
+    }
+
+    /// <summary>Says in one line why the program stops, once.</summary>
+    private static void Complain(Exception failure)
+    {
+        if (complained)
+            return;
+        complained = true;
+        Environment.ExitCode = Failed;
+        Console.Error.WriteLine($"Tillbrook: {Explain(failure).ReplaceLineEndings(" ")}");
     }
 
     private static string Explain(Exception failure) =>

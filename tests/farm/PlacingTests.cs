@@ -83,6 +83,20 @@ public sealed class PlacingTests
     }
 
     [Fact]
+    public void While_something_is_lifted_no_panel_opens_and_the_player_is_told_why()
+    {
+        using var game = RichFarm();
+        game.Buy(Bench);
+
+        game.Click("top-up-coint");
+        game.Run(0.3);
+
+        Assert.True(game.Shows("Unfinished set"));
+        Assert.False(game.IsOpen(Dialogs.TopUp));
+        Assert.NotNull(Hub.moveObj);
+    }
+
+    [Fact]
     public void A_blocked_drop_glides_home_and_is_saved_where_it_is_seen()
     {
         using var game = RichFarm();

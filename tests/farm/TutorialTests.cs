@@ -70,6 +70,28 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_seed_picker_waits_for_its_seed_during_the_tutorial_and_closes_by_its_backdrop_after_it()
+    {
+        using var game = TestGame.NewFarm();
+        Store.setBuocHuongdan(Tutorial.Planting);
+        Store.setChat(GuideLines.OfStep(Tutorial.Planting) + 1);
+        Store.removeCayOdat(PlotGroups.Field, Tutorial.PlotToSow);
+        game.Restart();
+        game.ListenToGuide();
+        var above = Camera.Main.Position + new Vector2(0, Camera.Main.Size / 2);
+
+        game.OpenSeeds(Item.Wheat, Hub.objOdat3!);
+        game.Tap(above);
+        game.Run(1);
+        Assert.True(Hub.panelHatgiong.IsOpen);
+
+        Store.setHuongdan(1);
+        game.Tap(above);
+        game.Run(1);
+        Assert.False(Hub.panelHatgiong.IsOpen);
+    }
+
+    [Fact]
     public void A_sickle_dropped_on_nothing_leads_back_to_the_ripe_plot()
     {
         using var game = TestGame.NewFarm();

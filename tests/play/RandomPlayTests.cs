@@ -24,17 +24,7 @@ public sealed class RandomPlayTests
     [InlineData(21)]
     [InlineData(22)]
     [InlineData(23)]
-    public void A_rich_farm_survives_random_play(int seed) =>
-        Survives(seed, () => TestGame.AfterTutorial(level: 20, arrange: Enrich, seed: seed));
-
-    private static void Enrich(PlayerPrefsController store)
-    {
-        store.addCoin(50_000);
-        store.addGem(200);
-        store.addDiamod(200);
-        foreach (var item in Enumerable.Range(0, Item.GrowthPill + 1))
-            store.addKho(item, 5);
-    }
+    public void A_full_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.FullFarm(seed: seed));
 
     private static void Survives(int seed, Func<TestGame> start)
     {

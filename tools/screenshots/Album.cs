@@ -16,7 +16,16 @@ internal sealed class Album(string folder, string language, Vector2 size)
     public int Take()
     {
         Shoot("loading", () => StartGame(), game => game.Run(0.5));
-        Shoot("menu", () => StartGame(), game => game.RunUntil(() => Scene.Name == SceneNames.MainMenu, 10));
+        Shoot(
+            "menu",
+            () => StartGame(),
+            game =>
+            {
+                game.RunUntil(() => Scene.Name == SceneNames.MainMenu, 10);
+                // Past its fade-in.
+                game.Run(1);
+            }
+        );
         Shoot(
             "menu-exit",
             () => StartGame(),

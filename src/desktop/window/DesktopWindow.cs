@@ -12,6 +12,7 @@ public sealed class DesktopWindow : IDisposable
     private const string Title = "Tillbrook";
     private const int LeastWidth = 640;
     private const int LeastHeight = 360;
+    private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(5);
 
     private readonly InputTranslator translator = new();
     private readonly RasterCache rasters = new();
@@ -94,11 +95,29 @@ public sealed class DesktopWindow : IDisposable
         File.WriteAllBytes(file, png.ToArray());
     }
 
+    /// <summary>
+    /// Called on another thread when closing the window takes too long. Under a heavily loaded software renderer the
+    /// graphics library now and then never returns from it.
+    /// </summary>
+    public event Action? CloseHangs;
+
     public void Dispose()
     {
         rasters.Dispose();
         renderer.Dispose();
+        using var closed = new ManualResetEventSlim();
+        var watch = new Thread(() =>
+        {
+            if (!closed.Wait(ClosePatience))
+                CloseHangs?.Invoke();
+        })
+        {
+            IsBackground = true,
+        };
+        watch.Start();
         shell.Dispose();
+        closed.Set();
+        watch.Join();
     }
 
     private static void ConnectToDisplay()

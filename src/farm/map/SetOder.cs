@@ -66,6 +66,5 @@ public static class Orders
 
     /// <summary>The rearmost animal of a pen; those nearer add one each.</summary>
     public const int Animal = 6;
-    public const int PenFront = 9;
     public const int Pet = 10;
 }

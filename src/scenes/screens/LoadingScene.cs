@@ -9,7 +9,7 @@ internal static class LoadingScene
     {
         var scene = new Node(SceneNames.Loading);
         scene.Add(SoundPlayer.Build());
-        scene.Add(BootObject.Build());
+        scene.Add(new StartAfterFirstFrame(() => scene.Add(BootObject.Build())));
         SaveNotice.Install();
         Preloader.Preload(ComingPictures().Select(Content.Picture));
 
@@ -19,6 +19,21 @@ internal static class LoadingScene
         var bar = tray.Bar(default, new(600, 36));
         scene.Add(new Loading { imgLoading = bar, txtLoading = tray.Text(TextStyle.Light, default, 200) });
         return scene;
+    }
+
+    /// <summary>
+    /// Brings the framework in once the first frame has been shown: its start-up takes a few tenths of a second,
+    /// which the player would otherwise spend looking at an empty window.
+    /// </summary>
+    private sealed class StartAfterFirstFrame(Action start) : Component
+    {
+        protected override void OnStart() => Run(StartSoon());
+
+        private IEnumerator<Wait> StartSoon()
+        {
+            yield return Wait.NextFrame;
+            start();
+        }
     }
 
     /// <summary>The menu's backdrop, then all that the farm may show.</summary>

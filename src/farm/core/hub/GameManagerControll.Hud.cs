@@ -34,18 +34,25 @@ public sealed partial class GameManagerControll
     /// <summary>The part of a view that the HUD's top bar and its side buttons leave uncovered.</summary>
     public Rect ClearOfHud(Rect view)
     {
-        var (bottom, top) = (view.Min.Y, view.Max.Y);
-        foreach (var piece in (Node[])[posExp, posCoin, posGem, posDiamod])
+        // Asked each frame by every popup on the screen, so it allocates nothing.
+        float top = MathF.Min(
+            MathF.Min(BottomOf(posExp), BottomOf(posCoin)),
+            MathF.Min(BottomOf(posGem), BottomOf(posDiamod))
+        );
+        float bottom = view.Min.Y;
+        for (int b = 0; b < animBtn.Count; b++)
         {
-            if (piece.IsLive)
-                top = MathF.Min(top, piece.WorldBox.Min.Y);
+            var parts = animBtn[b].Node.Children;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].IsLive)
+                    bottom = MathF.Max(bottom, parts[i].WorldBox.Max.Y);
+            }
         }
-        foreach (var button in animBtn)
-        {
-            foreach (var part in button.Node.Children.Where(part => part.IsLive))
-                bottom = MathF.Max(bottom, part.WorldBox.Max.Y);
-        }
+        top = MathF.Min(top, view.Max.Y);
         return new(new(view.Min.X, bottom), new(view.Max.X, MathF.Max(top, bottom)));
+
+        static float BottomOf(Node piece) => piece.IsLive ? piece.WorldBox.Min.Y : float.MaxValue;
     }
 
     private float ExperienceShare => (float)Store.getExp() / targetExp[Store.getLevel()];

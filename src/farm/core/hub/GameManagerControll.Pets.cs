@@ -23,7 +23,7 @@ public sealed partial class GameManagerControll
     }
 
     /// <summary>Brings back the pet that was on the farm.</summary>
-    private void loadPets()
+    public void loadPest()
     {
         if (Store.getPetsShow() && Store.getPets() < objPes.Count)
             ShowPet(Store.getPets(), fresh: false);

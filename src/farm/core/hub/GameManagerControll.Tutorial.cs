@@ -69,7 +69,7 @@ public sealed partial class GameManagerControll
     {
         Store.setBuocHuongdan(Tutorial.FirstOrder);
         destroyHand();
-        After(ArrowSeconds, () => Huongdan.instance.PointAtBoard());
+        After(ArrowSeconds, () => OrderController.instance.huongdan());
         ShowGuideFor(Tutorial.FirstOrder);
     }
 
@@ -207,7 +207,7 @@ public sealed partial class GameManagerControll
                 }
                 break;
             case Tutorial.FirstOrder:
-                After(ArrowSeconds, () => Huongdan.instance.PointAtBoard());
+                After(ArrowSeconds, () => OrderController.instance.huongdan());
                 break;
             case Tutorial.Planting:
                 if (objOdat3 is { ttodat: States.Idle })

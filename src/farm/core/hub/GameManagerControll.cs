@@ -68,7 +68,7 @@ public sealed partial class GameManagerControll : Component
         loadUIMain();
         RestorePlots();
         loadObjLuoi();
-        loadPets();
+        loadPest();
         ShowTestButton();
         if (!Store.checkHuongdan())
             chayKhicau();

@@ -10,6 +10,7 @@ public sealed partial class OrderController : Component
     public const string ClickTrigger = "click";
 
     private const float SelectSeconds = 0.2f;
+    private const float TutorialCameraSeconds = 0.8f;
 
     private static readonly Color ShortColor = Color.Parse("#F00000FF");
     private static readonly Color CoveredColor = Color.Parse("#FFFFFF");
@@ -123,6 +124,17 @@ public sealed partial class OrderController : Component
         }
         Hub._showDialog(Dialogs.Orders);
         load();
+    }
+
+    /// <summary>Leads the tutorial to its first order: the board glides into view with that order chosen, and the hand points at it.</summary>
+    public void huongdan()
+    {
+        if (!Tutorial.At(Tutorial.FirstOrder))
+            return;
+        Tween.Move(Camera.Main, posOrder.Position + GameManagerControll.CameraLift, TutorialCameraSeconds);
+        checkOrder();
+        btnOrderClick(0);
+        Huongdan.instance.PointAtBoard();
     }
 
     /// <summary>Whether an item occurs on more than one line.</summary>

@@ -49,10 +49,15 @@ public sealed class DialogCaytrong : Component
         if (getContent().Children[getIdMapTfContent(id)].Get<InstaneHatgiong>()!.IsLocked)
             return;
         Hub.hatgiongclick(id);
-        closeDialog();
+        Hub.CloseDialog(Hub.panelHatgiong);
     }
 
-    public void closeDialog() => Hub.CloseDialog(Hub.panelHatgiong);
+    /// <summary>Puts the picker away, except during the tutorial, which waits here for its seed.</summary>
+    public void closeDialog()
+    {
+        if (!Tutorial.Runs)
+            Hub.CloseDialog(Hub.panelHatgiong);
+    }
 
     /// <summary>Flings the list towards its end.</summary>
     public void btnNext()

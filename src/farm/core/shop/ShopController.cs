@@ -87,6 +87,7 @@ public sealed partial class ShopController : Component
     /// <summary>The list is being scrolled: the buy popup goes.</summary>
     public void ondragScrollItem() => destroyObjShowBuyItem();
 
+    /// <summary>Removes the buy popup, if one is open.</summary>
     public void destroyObjShowBuyItem()
     {
         if (objShowBuyItem is { Node.IsDestroyed: false })

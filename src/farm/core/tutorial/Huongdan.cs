@@ -11,14 +11,8 @@ public sealed class Huongdan : Component
     /// <summary>Finds the send button of the orders dialog.</summary>
     public required Func<Node?> posBtnSend { get; init; }
 
-    /// <summary>Glides to the board and points at it.</summary>
-    public void PointAtBoard()
-    {
-        if (!Tutorial.At(Tutorial.FirstOrder))
-            return;
-        Hub._camView(posOrderhd.Position);
-        Hub.sinhHand(TutorialHands.Tap, Spot.On(posOrderhd));
-    }
+    /// <summary>Points at the board.</summary>
+    public void PointAtBoard() => Hub.sinhHand(TutorialHands.Tap, Spot.On(posOrderhd));
 
     /// <summary>Points at the send button of the open orders dialog.</summary>
     public void PointAtSend() => Hub.sinhHand(TutorialHands.Tap, Spot.Find(posBtnSend));

@@ -54,8 +54,17 @@ public sealed class KhoController : Component
         spTab[idTabOdl].Picture = spTabOff;
         spTab[tab].Picture = spTabOn;
         idTabOdl = tab;
-        Build();
+        Build(tab);
     }
+
+    /// <summary>Lists every item in stock.</summary>
+    public void loadData() => Build(0);
+
+    /// <summary>Lists the crops and fruit in stock.</summary>
+    public void loadDataMaterials() => Build(1);
+
+    /// <summary>Lists the products in stock.</summary>
+    public void loadDataProductrs() => Build(2);
 
     /// <summary>Opens the popup that sells a cell's item.</summary>
     public void btnItemKhoClick(ItemKho cell)
@@ -84,17 +93,17 @@ public sealed class KhoController : Component
     public void dragScrollRect() => CloseInfo();
 
     /// <summary>Rebuilds the tab that is showing, after a sale.</summary>
-    public void reload_henCellItem() => Build();
+    public void reload_henCellItem() => Build(idTabOdl);
 
     protected override void OnEnable() => btnTabClick(0);
 
     protected override void OnDisable() => CloseInfo();
 
-    private void Build()
+    private void Build(int tab)
     {
         contentKho.DestroyChildren();
         coutItem = 0;
-        var (first, last) = TabRanges[idTabOdl];
+        var (first, last) = TabRanges[tab];
         last = Math.Min(last, FarmTables.Current.Items.data.Count - 1);
         for (int id = first; id <= last; id++)
         {
@@ -106,7 +115,7 @@ public sealed class KhoController : Component
         contentKho.Size = new(Columns * CellPitch.X, Math.Max(VisibleRows, rows) * CellPitch.Y);
         contentKho.LocalPosition = default;
         if (coutItem == 0)
-            ShowEmpty();
+            ShowEmpty(tab);
     }
 
     private void AddCell(int id, int stock)
@@ -121,10 +130,10 @@ public sealed class KhoController : Component
         coutItem++;
     }
 
-    private void ShowEmpty()
+    private void ShowEmpty(int tab)
     {
         txtNoVp.Node.Active = true;
-        txtNoVp.Text = Until.Pick("Không có sản phẩm", idTabOdl == 1 ? "No material" : "No product");
+        txtNoVp.Text = Until.Pick("Không có sản phẩm", tab == 1 ? "No material" : "No product");
     }
 
     private static Vector2 SideOf(ItemKho cell, SellItemKho popup)

@@ -140,11 +140,14 @@ public sealed class MouseDownConvat : Producer, IContactHandler
             convatPt();
     }
 
-    // A pen that was carried about shows its animals again; their work went on meanwhile.
+    // A pen that was carried about shows its animals again; their work went on meanwhile. Hiding them ended the wait
+    // after a collection, so one that was collected just before is hungry now.
     protected override void OnEnable()
     {
         if (trangthai == States.Producing)
             ResumeCountdown();
+        else if (trangthai == States.Ready && !checkThuhoach)
+            trangthai = States.Idle;
     }
 
     protected override void OnTap()

@@ -11,6 +11,15 @@ public sealed class DragLuoiliem : Component, IDragHandler
     /// <summary>Makes the token at a world point.</summary>
     private Action<Vector2>? spawn;
 
+    /// <summary>The stock of a canvas that stays after a drag, which the badge follows; null for one that goes.</summary>
+    private Func<int>? liveStock;
+
+    private int shownStock;
+
+    /// <summary>The token sets out from the press, so that a hand quicker than the frames still sweeps its whole way.</summary>
+    private static Vector2 PressPoint => Camera.Main.ToWorld(Input.PressScreen);
+
+    /// <summary>Offers one token: the canvas goes as it is dragged out.</summary>
     public void Offer(Picture icon, int? stock, Action<Vector2> spawnToken)
     {
         Icon.Picture = icon;
@@ -19,11 +28,35 @@ public sealed class DragLuoiliem : Component, IDragHandler
         spawn = spawnToken;
     }
 
-    /// <summary>The token sets out from the press, so that a hand quicker than the frames still sweeps its whole way.</summary>
+    /// <summary>Offers a token at every drag for as long as the canvas shows, as a feed bag is, one pass at a time.</summary>
+    public void OfferEveryDrag(Picture icon, Func<int> stock, Action<Vector2> spawnToken)
+    {
+        shownStock = stock();
+        Offer(icon, shownStock, spawnToken);
+        liveStock = stock;
+    }
+
+    /// <summary>A canvas that stays gives one token a drag, made as the drag begins.</summary>
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (liveStock is not null)
+            spawn?.Invoke(PressPoint);
+    }
+
     public void OnDrag(PointerEvent pointer)
     {
-        spawn?.Invoke(Camera.Main.ToWorld(Input.PressScreen));
+        if (liveStock is not null)
+            return;
+        spawn?.Invoke(PressPoint);
         spawn = null;
         Node.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (liveStock?.Invoke() is not { } stock || stock == shownStock)
+            return;
+        shownStock = stock;
+        Stock.Text = $"{stock}";
     }
 }
