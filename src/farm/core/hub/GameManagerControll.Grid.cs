@@ -10,6 +10,8 @@ public sealed partial class GameManagerControll
 
     /// <summary>The catalogue of fences.</summary>
     public required IReadOnlyList<ObjShop> objWall { get; init; }
+
+    /// <summary>The catalogue of roads.</summary>
     public required IReadOnlyList<ObjShop> objRoad { get; init; }
 
     /// <summary>The grid of cells.</summary>

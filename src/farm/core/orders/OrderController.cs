@@ -25,7 +25,11 @@ public sealed partial class OrderController : Component
 
     /// <summary>The customer of the selected order.</summary>
     public required Label txtNameOrder { get; init; }
+
+    /// <summary>The coins that the selected order pays.</summary>
     public required Label txtCoint { get; init; }
+
+    /// <summary>The experience that the selected order pays.</summary>
     public required Label txtExp { get; init; }
 
     /// <summary>The diamonds that finish the selected order.</summary>
