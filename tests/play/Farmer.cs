@@ -75,6 +75,9 @@ public sealed class Farmer
     /// <summary>Plays rounds until the test says enough, or gives up after so many.</summary>
     public void PlayUntil(Func<bool> done, int mostRounds)
     {
+        // The farm offers the day's reward a moment after it opens; a player looks before touching anything.
+        if (round == 0)
+            game.Run(DailyOfferSeconds);
         while (!done())
         {
             if (++round > mostRounds)

@@ -101,7 +101,8 @@ public sealed class LevelFiftyTests(ITestOutputHelper output)
     private static string Table(Farmer farmer, System.Diagnostics.Stopwatch clock)
     {
         var text = new StringBuilder(
-            $"{farmer.Report()}; {farmer.Restarts} restarts; {farmer.Achievements} achievements; "
+            $"{farmer.Report()}; {farmer.Restarts} restarts; {farmer.Achievements} achievements; first gifts at levels "
+                + $"{string.Join(", ", farmer.FirstGifts.Select(gift => $"{gift.Key} {gift.Value}"))}; "
                 + $"{clock.Elapsed.TotalSeconds:F0} s\nlevel  hours of game time\n"
         );
         foreach (var (level, time) in farmer.LevelReached)
