@@ -117,6 +117,7 @@ public sealed class TutorialTests
             coins = Store.getCoin();
 
         game.Restart();
+        game.ListenToGuide();
         game.FollowHand(withinSeconds: 60);
         game.ListenToGuide();
 

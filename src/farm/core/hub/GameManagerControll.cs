@@ -72,10 +72,7 @@ public sealed partial class GameManagerControll : Component
         ShowTestButton();
         if (!Store.checkHuongdan())
             chayKhicau();
-        StartTutorial();
     }
-
-    protected override void OnDestroy() => KeepTutorialForNextStart();
 
     protected override void OnUpdate()
     {
@@ -95,9 +92,7 @@ public sealed partial class GameManagerControll : Component
 
     private void SeedFarm()
     {
-        Store.setBuocHuongdan(Tutorial.Harvest);
-        Store.setThoatHD(1);
-        SeedTutorial();
+        Tutorial.Seed();
         Store.setDayNextThuongngay(0);
         Store.setFirstApp();
         Store.levelUp();

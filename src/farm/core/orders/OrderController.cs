@@ -76,7 +76,7 @@ public sealed partial class OrderController : Component
         if (Store.checkHuongdan())
         {
             btnOrderClick(0);
-            Hub.TutorialOrdersShown();
+            Tutorial.instance.OrdersShown();
         }
         else
             After(SelectSeconds, () => btnOrderClick(Math.Max(0, FirstReadySlot())));
@@ -131,9 +131,10 @@ public sealed partial class OrderController : Component
     }
 
     /// <summary>Leads the tutorial to its first order: the board glides into view with that order chosen, and the hand points at it.</summary>
+    /// <remarks>A player who has opened the orders meanwhile is past the board: the hand stays on the send button.</remarks>
     public void huongdan()
     {
-        if (!Tutorial.At(Tutorial.FirstOrder))
+        if (!Tutorial.At(Tutorial.FirstOrder) || Hub.dialog[Dialogs.Orders].IsOpen)
             return;
         Tween.Move(Camera.Main, posOrder.Position + GameManagerControll.CameraLift, TutorialCameraSeconds);
         checkOrder();

@@ -110,13 +110,13 @@ public sealed class OnPointerClickCloseDialog : Component
                 break;
             case 10:
                 Store.setBuocHuongdan(Tutorial.FeedAnimals);
-                Hub.PointAtFeeding();
+                Tutorial.instance.PointAtFeeding();
                 break;
             case 11:
-                Hub.PointAtBalloon();
+                Tutorial.instance.PointAtBalloon();
                 break;
             case GuideLines.Finished:
-                Hub.FinishTutorial(congratulate: false);
+                Tutorial.instance.Finish(congratulate: false);
                 break;
         }
     }
@@ -134,6 +134,6 @@ public sealed class OnPointerClickCloseDialog : Component
             yield return closing.Current;
         Until.showPanel = checkCanvas || FarmDialog.AnyShowing;
         Hub.hidenButton(Until.showPanel);
-        Hub.HideUnusedButtons();
+        Tutorial.instance.HideUnusedButtons();
     }
 }

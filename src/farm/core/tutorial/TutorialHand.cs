@@ -53,7 +53,7 @@ public sealed class TutorialHand : Component
             born = Time.Now;
         seen = true;
         // While the guide speaks she has the player's eye.
-        Picture.Active = !Hub.dialogNVHD.dialog.Node.Active;
+        Picture.Active = !Tutorial.instance.Guide.dialog.Node.Active;
         float time = (float)(Time.Now - born);
         if (To is null)
             Press(start, time % TapSeconds / TapSeconds);

@@ -104,7 +104,7 @@ public sealed class QuaKhiCau : Tappable
             if (Store.getBuocHuongdan() == Tutorial.Balloon && idvp >= 0)
             {
                 nhanqua();
-                Hub.FinishTutorial();
+                Tutorial.instance.Finish();
             }
         }
         else if (idvp >= 0)
