@@ -21,6 +21,19 @@ public sealed class TutorialTests
         Assert.NotNull(Scene.FindWithTag(Tags.Pen));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void A_kill_at_any_moment_of_any_lesson_brings_that_lesson_back_whole(string language)
+    {
+        using var game = TestGame.NewFarm(language);
+
+        var resumed = game.FinishTutorialKilledAtEveryMoment();
+
+        Assert.Equal(Tutorial.instance.Steps.Select(lesson => lesson.Name), resumed);
+        Assert.Equal((3, 1), (Store.getLevel(), Store.getSlodatkhoa(PlotGroups.Field)));
+    }
+
     [Fact]
     public void The_guide_greets_says_three_lines_and_then_starts_the_harvest()
     {
