@@ -19,6 +19,16 @@ public enum HandKind
     Feed = 5,
 }
 
+/// <summary>Where an arrow points from.</summary>
+public static class ArrowKinds
+{
+    /// <summary>
+    /// Whether the arrow points up at its control from below: the buttons at the foot of a dialog have its figures (a
+    /// reward, a price) above them, which an arrow from above would hide.
+    /// </summary>
+    public static bool FromBelow(this ArrowKind kind) => kind is ArrowKind.BuyPlot or ArrowKind.Receive;
+}
+
 /// <summary>The tutorial's arrows over the controls, by what they point at.</summary>
 public enum ArrowKind
 {

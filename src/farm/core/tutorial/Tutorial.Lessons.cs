@@ -157,6 +157,7 @@ public sealed partial class Tutorial
                 // A drag, or a control at the top of a dialog, takes the hand; the arrow would stand off the window there.
                 var template = kind is ArrowKind.FeedRecipe or ArrowKind.CloseFactory ? HandTemplate : ArrowTemplate;
                 arrow = MakeHand(template, from, to);
+                arrow.FromBelow = kind.FromBelow();
             }
         );
     }

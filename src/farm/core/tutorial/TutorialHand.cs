@@ -53,6 +53,9 @@ public sealed class TutorialHand : Component
     /// <summary>Where a drag ends; null for a tap.</summary>
     public Spot? To { get; set; }
 
+    /// <summary>Whether it points up at its spot from below rather than down from above.</summary>
+    public bool FromBelow { get; set; }
+
     /// <summary>Runs once if the spots were there and have gone, and the hand then goes too.</summary>
     public Action? Lost { get; set; }
 
@@ -91,6 +94,8 @@ public sealed class TutorialHand : Component
         // Down and up once, then a rest.
         float dip = phase < TapPressShare ? MathF.Sin(phase / TapPressShare * MathF.PI) : 0;
         Picture.Position = at;
+        // Turned about the tip, the picture stands below the spot.
+        Picture.Rotation = FromBelow ? 180 : 0;
         Picture.Scale = new(float.Lerp(1, PressedScale, MathF.Max(dip, 0)));
         Picture.Alpha = 1;
     }
