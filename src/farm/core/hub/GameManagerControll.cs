@@ -70,13 +70,13 @@ public sealed partial class GameManagerControll : Component
         loadObjLuoi();
         loadPest();
         ShowTestButton();
-        if (!Store.checkHuongdan())
+        if (!Tutorial.Runs)
             chayKhicau();
     }
 
     protected override void OnUpdate()
     {
-        if (!Input.BackHeld || LoginUIManager.CoversScene || Store.checkHuongdan())
+        if (!Input.BackHeld || LoginUIManager.CoversScene || Tutorial.Runs)
             return;
         Until.showPanel = true;
         dialog[Dialogs.Exit].Open();

@@ -73,7 +73,7 @@ public sealed partial class OrderController : Component
     {
         Log.Debug("=====OrderController=========>");
         checkOrder();
-        if (Store.checkHuongdan())
+        if (Tutorial.Runs)
         {
             btnOrderClick(0);
             Tutorial.instance.OrdersShown();
@@ -98,7 +98,7 @@ public sealed partial class OrderController : Component
             card.Ready.Active = card.Tick.Active = slot < open && IsCovered(order);
         }
         btnFinish.Active = false;
-        if (FirstReadySlot() >= 0 && !Store.checkHuongdan())
+        if (FirstReadySlot() >= 0 && !Tutorial.Runs)
             btnCompleteOrder.Active = true;
         // A re-check while the board is open keeps the selected order's lines and buttons true to the stock.
         if (dialogOrder.IsOpen)

@@ -20,7 +20,7 @@ public sealed partial class ShopController : Component
     /// <summary>Turns to a tab, unless the tutorial keeps the shop on the page it points at.</summary>
     public void btnTabClick(int id)
     {
-        if (!Store.checkHuongdan())
+        if (!Tutorial.Runs)
             ShowTab(id);
     }
 

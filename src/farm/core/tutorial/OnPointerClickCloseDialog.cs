@@ -87,26 +87,26 @@ public sealed class OnPointerClickCloseDialog : Component
         {
             case GuideLines.StartHarvest:
                 Store.setBuocHuongdan(Tutorial.Harvest);
-                Hub.loadThoatHD();
+                Tutorial.instance.Restore();
                 break;
             case 4:
-                Hub.huongdanOrder();
+                Tutorial.instance.huongdanOrder();
                 break;
             case 5 when Tutorial.At(Tutorial.Planting):
-                Hub.huongdantrongcay();
+                Tutorial.instance.huongdantrongcay();
                 break;
             case 6:
-                Hub.huongdanmoodat();
+                Tutorial.instance.huongdanmoodat();
                 break;
             case 7:
                 Store.setBuocHuongdan(Tutorial.BuildFeedMill);
-                Hub.loadThoatHD();
+                Tutorial.instance.Restore();
                 break;
             case 8:
-                Hub.huongdansanxuat();
+                Tutorial.instance.huongdansanxuat();
                 break;
             case 9:
-                Hub.huongdanxaynhamay();
+                Tutorial.instance.huongdanxaynhamay();
                 break;
             case 10:
                 Store.setBuocHuongdan(Tutorial.FeedAnimals);

@@ -105,7 +105,7 @@ public sealed partial class Tutorial : Component
     {
         yield return Wait.NextFrame;
         if (Store.getBuocHuongdan() == Harvest && Store.getChat() < GuideLines.StartHarvest)
-            Hub.showNVHD0();
+            ShowGuide();
         else if (Store.getThoatHD() && Current is { } lesson)
         {
             RepeatLine(lesson);
@@ -128,7 +128,7 @@ public sealed partial class Tutorial : Component
         Store.setChat(GuideLines.Finished);
         Hub.hidenButton(Until.showPanel);
         if (congratulate)
-            Hub.showNVHD0();
+            ShowGuide();
         Hub.loadPhanthuongngay();
     }
 
@@ -148,7 +148,7 @@ public sealed partial class Tutorial : Component
             return;
         if (step != Harvest)
             Store.setChat(lesson.Line);
-        Hub.showNVHD0();
+        ShowGuide();
     }
 
     /// <summary>A returning player hears the lesson's line again, and her click starts the lesson as it did at first.</summary>
@@ -159,7 +159,7 @@ public sealed partial class Tutorial : Component
         Store.setChat(lesson.Line);
         if (GuideLines.Line(lesson.Says) is { } line)
             Guide.Text.Text = line;
-        Hub.showNVHD0();
+        ShowGuide();
     }
 
     /// <summary>The HUD's side buttons stay away while the tutorial has no use for them.</summary>
