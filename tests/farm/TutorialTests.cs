@@ -113,6 +113,23 @@ public sealed class TutorialTests
         }
     }
 
+    [Fact]
+    public void A_target_tapped_before_its_hand_comes_gets_no_hand_behind_the_dialog_it_opened()
+    {
+        using var game = TestGame.NewFarm();
+        PlayUntil(game, () => Tutorial.At(Tutorial.NewPlot) && game.GuideSpeaks);
+        game.ListenToGuide();
+        var sign = Hub.getArOdatkhoa(PlotGroups.Field)![0].Node;
+        Assert.Null(game.Hand);
+
+        game.Tap(sign);
+        game.Run(2);
+
+        Assert.True(game.IsOpen(Dialogs.BuyPlot));
+        Assert.DoesNotContain(Scene.All<TutorialHand>(), mark => mark.Picture.IsLive && mark.From.Node == sign);
+        Assert.Single(ArrowInto(Hub.dialog[Dialogs.BuyPlot]));
+    }
+
     /// <summary>Plays the tutorial as the hand shows until something holds.</summary>
     private static void PlayUntil(TestGame game, Func<bool> done)
     {
