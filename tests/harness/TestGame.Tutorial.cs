@@ -170,5 +170,8 @@ public sealed partial class TestGame
             );
         if (!onTarget)
             throw new PlayException($"{at} the hand points at {HandInfo}, not at {target}");
+        var kinds = Scene.All<TutorialHand>().Where(hand => hand.Picture.Active && hand.Kind is not null);
+        if (kinds.Any(hand => hand.Kind != lesson.Hand))
+            throw new PlayException($"{at} the hand shows {kinds.First().Kind}, not {lesson.Hand}");
     }
 }

@@ -126,7 +126,7 @@ public sealed partial class Tutorial
                 var at =
                     kind == HandKind.OverFactory && pos.Node is { } factory ? Spot.On(factory, FactoryHandLift) : pos;
                 Hand = MakeHand(HandTemplate, at, to);
-                Hand.Lost = lost;
+                (Hand.Kind, Hand.Lost) = (kind, lost);
             }
         );
     }

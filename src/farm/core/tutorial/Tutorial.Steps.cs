@@ -135,7 +135,7 @@ public sealed partial class Tutorial
                 "Feed the chickens",
                 Line: 10,
                 Says: 10,
-                HandKind.Feed,
+                HandKind.Tap,
                 () => Scene.FindWithTag(Store.getVpKho(Item.ChickenFeed) > 0 ? Tags.Pen : Tags.FeedMill),
                 Answers.Pen | Answers.Factory,
                 HoldsNothing,

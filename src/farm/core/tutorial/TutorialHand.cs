@@ -53,6 +53,9 @@ public sealed class TutorialHand : Component
     /// <summary>Where a drag ends; null for a tap.</summary>
     public Spot? To { get; set; }
 
+    /// <summary>The gesture it shows, or null for an arrow at a control.</summary>
+    public HandKind? Kind { get; set; }
+
     /// <summary>Whether it points up at its spot from below rather than down from above.</summary>
     public bool FromBelow { get; set; }
 

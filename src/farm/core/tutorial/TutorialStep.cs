@@ -33,7 +33,7 @@ public enum Answers
 /// <param name="Name">What the lesson teaches.</param>
 /// <param name="Line">The guide's chat step that introduces it: its line, and a click on it starts the lesson; -1 for none.</param>
 /// <param name="Says">The line that the guide shows for it, when the chat step has no text of its own.</param>
-/// <param name="Hand">The gesture that the hand shows at the lesson's target.</param>
+/// <param name="Hand">The gesture that the hand shows at the lesson's target; a lesson on a control shows an arrow.</param>
 /// <param name="Target">What the hand points at when the lesson begins, found in the scene.</param>
 /// <param name="Answers">What responds to the player during the lesson.</param>
 /// <param name="Holds">The dialogs that may not be closed during it, each at an index of <see cref="Dialogs"/>.</param>
