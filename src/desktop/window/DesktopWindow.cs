@@ -27,6 +27,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly ILogSink? log;
     private WindowPlacement? placement;
     private TimeSpan? movedAt;
+    private TimeSpan calmUntil;
     private bool wasMinimised;
 
     /// <param name="size">The size it opens with, not kept; or none to open as <paramref name="placementFile"/> says.</param>
@@ -150,8 +151,17 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public event Action? CloseHangs;
 
-    /// <summary>Full screen, or back to the window it was.</summary>
-    public void SwitchFullScreen() => Sdl.SetWindowFullScreen(Handle, IsFullScreen ? 0 : Sdl.DesktopFullScreen);
+    /// <summary>Full screen, or back to the window it was, maximised if it was.</summary>
+    public void SwitchFullScreen()
+    {
+        bool leaving = IsFullScreen;
+        Sdl.SetWindowFullScreen(Handle, leaving ? 0 : Sdl.DesktopFullScreen);
+        // Leaving full screen, the system gives back the window's own size even when it was maximised before.
+        if (leaving && placement is { Maximised: true })
+            Sdl.MaximiseWindow(Handle);
+        // The window passes through other sizes on the way, which are not where the player left it.
+        calmUntil = clock.Elapsed + SettleTime;
+    }
 
     public void Dispose()
     {
@@ -223,7 +233,7 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Notes where the window stands now, and keeps it once it has stood there a moment.</summary>
     private void FollowPlacement()
     {
-        if (placement is null || placementFile is null)
+        if (placement is null || placementFile is null || clock.Elapsed < calmUntil)
             return;
         uint flags = Sdl.GetWindowFlags(Handle);
         if ((flags & Sdl.MinimisedFlag) != 0)
