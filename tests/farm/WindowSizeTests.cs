@@ -1,3 +1,4 @@
+using Master;
 using Tillbrook.Farm;
 
 namespace Tillbrook.Tests.Farm;
@@ -43,19 +44,42 @@ public sealed class WindowSizeTests
             Until.showPanel = false;
             game.Run(0.8);
         }
+        foreach (var type in PackagedDialogs())
+        {
+            var open = typeof(SDialogManager).GetMethod(nameof(SDialogManager.OpenDialog))!.MakeGenericMethod(type);
+            open.Invoke(SDialogManager.instance, [Array.Empty<object>()]);
+            game.Run(0.8);
+            // Some only show that something is on its way, with nothing to press.
+            AllOnScreen(game, type.Name, [], someButton: false);
+            SDialogManager.instance.CloseAllDialog();
+            game.Run(0.8);
+        }
     }
 
+    /// <summary>Every dialog of the framework's kind in the game that can be opened without arguments.</summary>
+    private static IEnumerable<Type> PackagedDialogs() =>
+        AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Where(assembly =>
+                assembly.GetName().Name is "Tillbrook.Framework" or "Tillbrook.Account" or "Tillbrook.Farm"
+            )
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(SDialog)) && !type.IsAbstract && !type.IsGenericTypeDefinition)
+            .OrderBy(type => type.Name);
+
     /// <summary>Every button that can be pressed lies wholly inside the window, and those named can be pressed.</summary>
-    private static void AllOnScreen(TestGame game, string what, string[] named)
+    private static void AllOnScreen(TestGame game, string what, string[] named, bool someButton = true)
     {
         foreach (var name in named)
             Assert.True(
                 game.Widget(name) is not null,
                 $"In {what} at {Camera.Main.ScreenSize}, '{name}' is out of reach"
             );
-        var view = Camera.Main.View;
+        // Up to a pixel over, as a layer that covers the window exactly may be.
+        var pixel = new Vector2(Camera.Main.View.Width / Camera.Main.ScreenSize.X);
+        var view = new Rect(Camera.Main.View.Min - pixel, Camera.Main.View.Max + pixel);
         var pressable = game.PressableWidgets().ToList();
-        Assert.NotEmpty(pressable);
+        Assert.True(pressable.Count > 0 || !someButton, $"In {what} there is nothing to press");
         foreach (var widget in pressable)
         {
             var box = widget.WorldBox;
