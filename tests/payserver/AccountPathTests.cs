@@ -46,6 +46,32 @@ public sealed class AccountPathTests : IDisposable
     }
 
     [Fact]
+    public void A_database_of_the_earlier_server_keeps_its_accounts_and_orders()
+    {
+        var ann = client.NewSession(Ann);
+        client.Register("ünï@exämple.vn");
+        server.Stop();
+        using (
+            var earlier = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False")
+        )
+        {
+            earlier.Open();
+            using var undo = earlier.CreateCommand();
+            undo.CommandText = """
+                DROP INDEX accounts_by_email_key;
+                ALTER TABLE accounts DROP COLUMN email_key;
+                ALTER TABLE orders DROP COLUMN claimant;
+                """;
+            undo.ExecuteNonQuery();
+        }
+        server.Start();
+
+        Assert.Equal($"{ann.Id}", (string?)client.LogIn("ANN@farm.test").Data!["id"]);
+        Assert.Equal(Code.EmailTaken, client.Register("Ünï@exämple.vn").Code);
+        Assert.Equal(Code.Success, client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token).Code);
+    }
+
+    [Fact]
     public void Malformed_and_oversized_requests_get_an_error_envelope_and_register_nobody()
     {
         string[] malformed =
