@@ -131,6 +131,8 @@ internal sealed class AccountPaths(
         var (account, live) = database.Transact(() =>
             accounts.Find(request.email) is { } found ? (found, codes.SpendTry(found.Id)) : (null, [])
         );
+        if (account is null)
+            Secrets.MatchesNobody(request.captcha);
         var matched = live.Where(code => Secrets.Matches(code.Hash, request.captcha)).Select(code => code.Id).ToList();
         if (account is not null && matched is [long id])
         {

@@ -12,6 +12,9 @@ public static class AnswerCode
 
     /// <summary>The token that a request carried is not, or no longer, the account's.</summary>
     public const int NotAuthorised = 401;
+
+    /// <summary>Too many log-ins failed of late; the message says how long to wait.</summary>
+    public const int TooManyTries = 1002104;
     public const int WrongSecureCode = 1002201;
     public const int ForcedLogin = 1002203;
     public const int FirstRejectedLogin = 1002501;
