@@ -121,6 +121,20 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Equal(0, slow.Get(_ => Store.getDiamod()));
     }
 
+    [Fact]
+    public void The_menu_s_privacy_and_terms_buttons_open_the_server_s_own_pages()
+    {
+        using var game = TestGame.Launch(configure: TestGame.Online(server.Settings, network));
+        game.RunUntil(() => Scene.Name == SceneNames.MainMenu);
+        game.Run(0.5);
+
+        game.Click("privacy");
+        game.Click("terms");
+
+        Assert.Equal([server.Address + "/privacy", server.Address + "/terms"], game.Device.OpenedPages);
+        Assert.All(game.Device.OpenedPages, page => Assert.Contains("</html>", TestPayServer.Browse(page)));
+    }
+
     /// <summary>A farm with no diamonds, logged in silently to the stored account.</summary>
     private TestGame LoggedIn(string email, GameNetwork through)
     {
