@@ -9,6 +9,7 @@ public sealed class Server : IAsyncDisposable
     private readonly RSA key;
     private readonly Database database;
     private readonly WebApplication app;
+    private readonly HashWorkers hashes = new();
 
     private Server(ServerSettings settings, TimeProvider time)
     {
@@ -29,7 +30,8 @@ public sealed class Server : IAsyncDisposable
             tokens,
             throttle,
             new SecureCodes(database, time),
-            new Outbox(folder.Outbox, time)
+            new Outbox(folder.Outbox, time),
+            hashes
         ).Map(api);
         new StorePaths(accounts, tokens, orders, () => new Uri(Address)).Map(api);
         new PaymentPage(database, orders).Map(app);
@@ -67,6 +69,7 @@ public sealed class Server : IAsyncDisposable
     {
         await app.StopAsync();
         await app.DisposeAsync();
+        hashes.Dispose();
         database.Dispose();
         key.Dispose();
         folder.Dispose();

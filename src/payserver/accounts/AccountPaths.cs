@@ -12,7 +12,8 @@ internal sealed class AccountPaths(
     Tokens tokens,
     Throttle throttle,
     SecureCodes codes,
-    Outbox outbox
+    Outbox outbox,
+    HashWorkers hashes
 )
 {
     private const int MinPasswordLength = 6;
@@ -39,19 +40,19 @@ internal sealed class AccountPaths(
 
     private static Answer Profile(long account, string email) => Answer.Success(new { id = $"{account}", email });
 
-    private Answer Register(Credentials request, Caller caller)
+    private async Task<Answer> Register(Credentials request, Caller caller)
     {
         if (!EmailRule.IsValid(request.email))
             throw new Refusal(Code.Malformed, "Invalid email address.");
         CheckPassword(request.password);
-        string hash = Secrets.Hash(request.password);
+        string hash = await hashes.Run(() => Secrets.Hash(request.password));
         long account =
             database.Transact(() => accounts.Add(request.email, hash))
             ?? throw new Refusal(Code.EmailTaken, "This email is already registered.");
         return Profile(account, request.email);
     }
 
-    private Answer LogIn(Credentials request, Caller caller)
+    private async Task<Answer> LogIn(Credentials request, Caller caller)
     {
         (Limit, string)[] keys =
         [
@@ -64,9 +65,11 @@ internal sealed class AccountPaths(
         if (refusal is not null)
             throw refusal;
         // The same work whether or not the account exists, so that the answer's delay tells nothing.
-        bool matches = account is null
-            ? Secrets.MatchesNobody(request.password)
-            : Secrets.Matches(account.PasswordHash, request.password);
+        bool matches = await hashes.Run(() =>
+            account is null
+                ? Secrets.MatchesNobody(request.password)
+                : Secrets.Matches(account.PasswordHash, request.password)
+        );
         if (!matches)
             throw new Refusal(Code.WrongEmailOrPassword, "Wrong email or password.");
         return database.Transact(() =>
@@ -106,9 +109,9 @@ internal sealed class AccountPaths(
         );
 
     // The same answer whether or not an account has the address; only an account's owner gets the mail.
-    private Answer MailCode(CodeRequest request, Caller caller)
+    private async Task<Answer> MailCode(CodeRequest request, Caller caller)
     {
-        var code = SecureCode.New();
+        var code = await hashes.Run(SecureCode.New);
         bool rationed = database.Transact(() =>
             throttle.Spend((Throttle.CodeMailsPerAccount, EmailRule.Key(request.email))) is not null
         );
@@ -125,18 +128,22 @@ internal sealed class AccountPaths(
         return Answer.Success(new Nothing());
     }
 
-    private Answer ResetPassword(ResetRequest request, Caller caller)
+    private async Task<Answer> ResetPassword(ResetRequest request, Caller caller)
     {
         CheckPassword(request.newPassword);
         var (account, live) = database.Transact(() =>
             accounts.Find(request.email) is { } found ? (found, codes.SpendTry(found.Id)) : (null, [])
         );
-        if (account is null)
-            Secrets.MatchesNobody(request.captcha);
-        var matched = live.Where(code => Secrets.Matches(code.Hash, request.captcha)).Select(code => code.Id).ToList();
+        var matched = await hashes.Run(() =>
+            account is null
+                ? Secrets.MatchesNobody(request.captcha)
+                    ? [0L]
+                    : []
+                : live.Where(code => Secrets.Matches(code.Hash, request.captcha)).Select(code => code.Id).ToList()
+        );
         if (account is not null && matched is [long id])
         {
-            string hash = Secrets.Hash(request.newPassword);
+            string hash = await hashes.Run(() => Secrets.Hash(request.newPassword));
             bool reset = database.Transact(() =>
             {
                 if (!codes.Use(account.Id, id))

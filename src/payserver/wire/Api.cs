@@ -16,7 +16,10 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
 
     /// <summary>A JSON post, handled in one transaction.</summary>
     public void Plain<T>(string path, Func<T, Caller, Answer> handle) =>
-        PlainOutsideTransaction<T>(path, (data, caller) => database.Transact(() => handle(data, caller)));
+        PlainOutsideTransaction<T>(
+            path,
+            (data, caller) => Task.FromResult(database.Transact(() => handle(data, caller)))
+        );
 
     public void Plain<T>(string path, Func<T, Answer> handle) => Plain<T>(path, (data, _) => handle(data));
 
@@ -24,7 +27,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
     /// A JSON post whose handler takes its own transactions, so that slow work such as a password hash runs while
     /// other requests use the database.
     /// </summary>
-    public void PlainOutsideTransaction<T>(string path, Func<T, Caller, Answer> handle) =>
+    public void PlainOutsideTransaction<T>(string path, Func<T, Caller, Task<Answer>> handle) =>
         Map(
             path,
             async request =>
@@ -33,7 +36,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
                     throw Refusal.Malformed();
                 var body = await JsonSerializer.DeserializeAsync<PlainBody<T>>(request.Body, strict);
                 var data = (body is null ? default : body.requestData) ?? throw Refusal.Malformed();
-                return handle(data, CallerOf(request));
+                return await handle(data, CallerOf(request));
             }
         );
 
