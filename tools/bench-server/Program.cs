@@ -71,7 +71,9 @@ try
     var minimal = await Measure(client => Post(http, bare.Address + "/minimal", new { userId = sessions[client].Id }));
 
     void Print(string name, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:G4}"));
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{name} {Math.Round(value, value >= 100 ? 0 : 4)}")
+        );
 
     Print("clients", Clients);
     Print("login_per_s", login.PerSecond);
