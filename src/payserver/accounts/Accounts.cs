@@ -63,7 +63,7 @@ internal sealed class Accounts
         );
 
     // A database from before addresses were compared in full Unicode: the first account of an address keeps it.
-    private int KeyEarlierAddresses()
+    private void KeyEarlierAddresses()
     {
         var unkeyed = database.Rows(
             row => (Id: row.GetInt64(0), Email: row.GetString(1)),
@@ -78,6 +78,5 @@ internal sealed class Accounts
             );
         }
         database.Run("CREATE UNIQUE INDEX IF NOT EXISTS accounts_by_email_key ON accounts (email_key)");
-        return unkeyed.Count;
     }
 }
