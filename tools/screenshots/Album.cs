@@ -45,6 +45,15 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
         );
         Shoot("farm-first-start", () => TestGame.NewFarm(language, configure: Sized), game => game.Run(2));
         Shoot("farm", AfterTutorial, game => game.Run(1));
+        Shoot(
+            "seed-tray",
+            AfterTutorial,
+            game =>
+            {
+                game.TapAfresh(game.Plot(0).Node);
+                game.Run(OpenSeconds);
+            }
+        );
         foreach (var (index, name) in HubDialogs())
             Shoot($"dialog-{index:00}-{name}", HubStart(index), game => OpenHubDialog(game, index));
         foreach (var type in PackagedDialogs())
@@ -84,11 +93,15 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
         );
 
     /// <summary>A farm past its tutorial that talks to the local pay server.</summary>
-    private TestGame Online() =>
-        TestGame.AfterTutorial(
+    private TestGame Online()
+    {
+        var game = TestGame.AfterTutorial(
             language: language,
             configure: setup => TestGame.Online(server.Settings, network)(Sized(setup))
         );
+        server.Clock = () => game.Device.Clock;
+        return game;
+    }
 
     /// <summary>An online farm whose player has just signed up, and so is logged in.</summary>
     private TestGame LoggedIn()
@@ -101,6 +114,8 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
         game.Run(1.6);
         if (!LoginNetManager.Instance.isLogin)
             throw new InvalidOperationException("the new account did not log in");
+        // Back to the farm from the settings panel that led to the sign-up.
+        game.CloseDialog();
         return game;
     }
 
@@ -241,12 +256,14 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
                 game.Fill("emailInput", $"farmer{accounts}@farm.test");
                 game.Submit("confirmBtn");
                 game.AwaitAccount();
+                // Past the toast that says the code was sent.
+                game.Run(2);
                 break;
             case nameof(PaymentComponentDialog):
                 DialogPay.showTab((int)Money.Diamonds);
                 game.Run(OpenSeconds);
                 game.BuyGoods(2 * DialogPay.TabSize + 3);
-                game.RunUntil(() => game.Shows("Bank card"), 5);
+                game.WaitUntil(() => game.Shows("Bank card"));
                 break;
             case nameof(WebPayRewardDialog):
                 SDialogManager.instance.OpenDialog<WebPayRewardDialog>(2 * DialogPay.TabSize + 3);
