@@ -9,7 +9,7 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
 {
     private const double OpenSeconds = 0.8;
     private const string Password = "turnips1";
-    private readonly SocketsHttpHandler network = new();
+    private readonly SocketsHttpHandler network = new() { UseProxy = false };
 
     // The one server outlives every album, so each sign-up needs an address of its own.
     private static int accounts;
@@ -93,15 +93,11 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
         );
 
     /// <summary>A farm past its tutorial that talks to the local pay server.</summary>
-    private TestGame Online()
-    {
-        var game = TestGame.AfterTutorial(
+    private TestGame Online() =>
+        TestGame.AfterTutorial(
             language: language,
             configure: setup => TestGame.Online(server.Settings, network)(Sized(setup))
         );
-        server.Clock = () => game.Device.Clock;
-        return game;
-    }
 
     /// <summary>An online farm whose player has just signed up, and so is logged in.</summary>
     private TestGame LoggedIn()
@@ -170,9 +166,10 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
     private void Shoot(string name, Func<TestGame> start, Action<TestGame> arrange)
     {
         var file = Path.Combine(folder, name + ".png");
+        TestGame? game = null;
         try
         {
-            using var game = start();
+            game = start();
             arrange(game);
             game.Screenshot(file);
             Console.WriteLine(file);
@@ -181,6 +178,18 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
         {
             failures++;
             Console.Error.WriteLine($"{file}: {failure.Message}");
+            foreach (string line in game?.LogLines.TakeLast(12) ?? [])
+                Console.Error.WriteLine("    " + line);
+            // What the screen showed when it went wrong, to see why.
+            try
+            {
+                game?.Screenshot(Path.Combine(folder, name + ".failed.png"));
+            }
+            catch (Exception) { }
+        }
+        finally
+        {
+            game?.Dispose();
         }
     }
 
@@ -260,10 +269,17 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
                 game.Run(2);
                 break;
             case nameof(PaymentComponentDialog):
+                // The server checks a payment's time stamp against the true time, and the game's clock is made up.
+                game.Device.Clock = DateTimeOffset.Now.ToOffset(game.Device.Clock.Offset);
                 DialogPay.showTab((int)Money.Diamonds);
                 game.Run(OpenSeconds);
                 game.BuyGoods(2 * DialogPay.TabSize + 3);
-                game.WaitUntil(() => game.Shows("Bank card"));
+                // The channels come over the network, and the game takes them up in its frames.
+                for (int tries = 0; tries < 100 && !game.Shows("Bank card"); tries++)
+                {
+                    game.Run(0.1);
+                    Thread.Sleep(20);
+                }
                 break;
             case nameof(WebPayRewardDialog):
                 SDialogManager.instance.OpenDialog<WebPayRewardDialog>(2 * DialogPay.TabSize + 3);

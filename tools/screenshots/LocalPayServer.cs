@@ -4,7 +4,7 @@ using Tillbrook.PayServer;
 namespace Tillbrook.Screenshots;
 
 /// <summary>The pay server on a free loopback port with a data folder of its own, for the screens that need it.</summary>
-internal sealed class LocalPayServer : TimeProvider, IDisposable
+internal sealed class LocalPayServer : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("tillbrook-screens-").FullName;
     private readonly Server server;
@@ -13,11 +13,6 @@ internal sealed class LocalPayServer : TimeProvider, IDisposable
         server = Task.Run(() =>
             Server.Start(ServerSettings.Read("--urls", "http://127.0.0.1:0", "--data", data), TimeProvider.System)
         ).Result;
-
-    /// <summary>The server's time. Signed requests pass only while it is near the game's, whose clock is made up.</summary>
-    public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
-
-    public override DateTimeOffset GetUtcNow() => Clock().ToUniversalTime();
 
     /// <summary>What the server wrote for the game.</summary>
     public Dictionary<string, string> Settings =>
