@@ -8,6 +8,7 @@ public sealed partial class LoginNetManager : Component
 {
     private const string LoginIdKey = "cur_login_id";
     private const float RestartSeconds = 1;
+    private const string RestartTextKey = "login_opening_farm";
 
     private static readonly PerRun<LoginNetManager> instance = new(() =>
         WebPayManager.Instance.Node.Add(new LoginNetManager())
@@ -66,7 +67,10 @@ public sealed partial class LoginNetManager : Component
     /// <summary>Shows a plain wrong e-mail or password in the log-in dialog.</summary>
     public void OnLoginError(LoginNetSendLogin sendData, LoginNetResponseData<LoginNetBackLogin> responseData)
     {
-        if (responseData.isEmailOrPwdError)
+        // A pause is no fault of the fields: the player is told how long to wait instead.
+        if (responseData.code == AnswerCode.TooManyTries)
+            LoginUIManager.ShowFailure("Login Error:", responseData.message);
+        else if (responseData.isEmailOrPwdError)
             LoginUIManager.OpenDialog<LoginDialog>().ShowTagErrorState();
     }
 
@@ -85,6 +89,8 @@ public sealed partial class LoginNetManager : Component
         Prefs.SetString(LoginIdKey, loginId);
         if (AccountSlots.Enter(loginId))
         {
+            // Without a word the farm would vanish and come back as another; the toast outlasts the wait.
+            LoginBigTips.ShowTips(Language2.LanguageMgr.Instance.GetLanguageText(RestartTextKey));
             SPlayer.timer.SetTimer(RestartSeconds, LoginUtil.ResetApp, key: null, runCount: 1);
             return false;
         }

@@ -8,7 +8,11 @@ public sealed partial class MoveObj
     /// <summary>The share of the way from the pointer to a free cell that the object leans towards it.</summary>
     private const float Snap = 0.5f;
 
-    private static readonly Color BlockedTint = Color.Parse("#FF1717");
+    /// <summary>
+    /// Over a spot where it may not stand: light, so that the picture stays readable, while the footprint under it
+    /// turns red.
+    /// </summary>
+    private static readonly Color BlockedTint = Color.Parse("#FFB4B4");
 
     /// <summary>From the pointer to the object, while it is being dragged.</summary>
     private Vector2? grabOffset;
@@ -90,7 +94,7 @@ public sealed partial class MoveObj
         Tween.Move(Node, rest, GlideSeconds).SetEase(Ease.Linear);
         if (!Camera.Main.View.Contains(rest))
             Hub._camView(rest);
-        Hub.TutorialDropped(this);
+        Tutorial.instance.Dropped(this);
     }
 
     /// <summary>Marks a cell green or, without one, the tile under a point red. Returns the marked tile.</summary>
