@@ -7,6 +7,9 @@ namespace Tillbrook.Tests.Play;
 /// ready, delivers every order it can fill, spends on what has unlocked, sets everything idle to work on what the
 /// orders need (and on any good it has never made), and then lets time pass until the next thing is ready.
 /// </summary>
+/// <summary>What a purse holds of the two currencies that can pile up, and what finishing the board at once would ask.</summary>
+public readonly record struct Purse(int Coins, int Diamonds, int BoardDiamonds);
+
 public sealed class Farmer
 {
     /// <summary>The last good; the watering can after it is made by the well.</summary>
@@ -48,6 +51,9 @@ public sealed class Farmer
 
     /// <summary>The purse just after each level-up.</summary>
     public Dictionary<int, string> Purses { get; } = [];
+
+    /// <summary>The coins and diamonds held just after each level-up.</summary>
+    public Dictionary<int, Purse> Held { get; } = [];
 
     /// <summary>The goods that came into the warehouse at least once.</summary>
     public HashSet<int> Made { get; } = [];
@@ -457,6 +463,12 @@ public sealed class Farmer
             .Select(slot => (int?)LoadDialogNhamay.SlotPrices[slot])
             .FirstOrDefault();
 
+    /// <summary>The diamonds that finishing every order on the board at once would ask, with nothing in the warehouse.</summary>
+    private static int BoardDiamonds() =>
+        ShownSlots()
+            .SelectMany(slot => TestGame.Board.listOrders[slot].itemOrders)
+            .Sum(line => line.soluong * ItemRow(line.idVatphams).kcpt);
+
     /// <summary>What is still to be made for the orders on the board and for the goods never made, materials included.</summary>
     private int[] Shortfall() => Plan().Shortfall;
 
@@ -654,7 +666,12 @@ public sealed class Farmer
         if (game.IsOpen(Dialogs.TopUp))
             throw new PlayException($"The farmer was sent to the top-up dialog: {Report()}");
         if (LevelReached.TryAdd(Level, GameTime))
-            Purses[Level] = $"{Store.getCoin()} coins, {Store.getGem()} gems, {Store.getDiamod()} diamonds; {Orders()}";
+        {
+            Held[Level] = new Purse(Store.getCoin(), Store.getDiamod(), BoardDiamonds());
+            Purses[Level] =
+                $"{Store.getCoin()} coins, {Store.getGem()} gems, {Store.getDiamod()} diamonds "
+                + $"(finishing the board asks {Held[Level].BoardDiamonds}); {Orders()}";
+        }
         if (game.IsOpen(Dialogs.LevelUp))
             game.CloseDialog();
         if (Store.getCoin() < 0 || Store.getGem() < 0 || Store.getDiamod() < 0)

@@ -17,12 +17,21 @@ public sealed class LevelFiftyTests(ITestOutputHelper output)
     private const int FewestDays = 25;
     private const int MostDays = 60;
 
+    /// <summary>
+    /// No purse piles up past its use: the coins stay within one of everything the shop and the land of the next
+    /// levels cost, and the diamonds within a ceiling that grows with the level, as the price of finishing the
+    /// board's orders at once does (the purse prints that price too).
+    /// </summary>
+    private const int CoinsLookAhead = 15;
+    private const int MostDiamondsPerLevel = 17;
+
     /// <summary>Gifts of every kind come while the player still learns the farm.</summary>
     private const int LearningLevel = 10;
 
     [Theory]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
     public void A_patient_player_reaches_level_fifty_and_makes_every_good(int seed)
     {
         using var game = TestGame.NewFarm(seed: seed);
@@ -50,6 +59,48 @@ public sealed class LevelFiftyTests(ITestOutputHelper output)
             farmer.FirstGifts.Where(gift => gift.Value <= LearningLevel).Select(gift => gift.Key).Order()
         );
         Assert.Empty(PaceFaults(farmer.LevelReached));
+        Assert.Empty(PileUpFaults(farmer.Held, ShopCoinsUpTo));
+    }
+
+    /// <summary>What one of everything the shop sells and every land area cost, up to a level.</summary>
+    private static int ShopCoinsUpTo(int level) =>
+        FarmTables.Current.ShopRows.Where(row => row.Level <= level).Sum(row => row.Coins)
+        + FarmTables.Current.Map.Areas.Where(area => area.Level <= level).Sum(area => area.Coins);
+
+    /// <summary>The levels from 10 on at which a purse holds more than the farm of the next levels can use.</summary>
+    internal static IEnumerable<string> PileUpFaults(IReadOnlyDictionary<int, Purse> held, Func<int, int> shopCoinsUpTo)
+    {
+        foreach (var (level, purse) in held.Where(pair => pair.Key >= FirstPacedLevel).OrderBy(pair => pair.Key))
+        {
+            int upTo = Math.Min(level + CoinsLookAhead, Until.maxLevel);
+            int price = shopCoinsUpTo(upTo);
+            if (purse.Coins > price)
+                yield return $"at level {level} the purse holds {purse.Coins} coins, more than the {price} that the shop and the land up to level {upTo} cost";
+            if (purse.Diamonds > MostDiamondsPerLevel * level)
+                yield return $"at level {level} the purse holds {purse.Diamonds} diamonds, more than {MostDiamondsPerLevel} a level";
+        }
+    }
+
+    [Fact]
+    public void A_purse_that_piles_up_is_named()
+    {
+        // A shop whose goods up to a level cost a thousand coins a level.
+        static int shop(int level) => 1000 * level;
+        var held = new Dictionary<int, Purse>
+        {
+            [5] = new(90000, 900, 0),
+            [20] = new(35000, 340, 0),
+            [40] = new(50001, 681, 0),
+            [50] = new(50000, 850, 0),
+        };
+
+        Assert.Equal(
+            [
+                "at level 40 the purse holds 50001 coins, more than the 50000 that the shop and the land up to level 50 cost",
+                "at level 40 the purse holds 681 diamonds, more than 17 a level",
+            ],
+            PileUpFaults(held, shop)
+        );
     }
 
     /// <summary>The levels that take too long, against the whole climb or against the levels around them.</summary>
@@ -107,7 +158,7 @@ public sealed class LevelFiftyTests(ITestOutputHelper output)
         );
         foreach (var (level, time) in farmer.LevelReached)
             text.AppendLine($"{level, 5}  {time.TotalHours, 8:F2}  {farmer.Purses.GetValueOrDefault(level)}");
-        foreach (string fault in PaceFaults(farmer.LevelReached))
+        foreach (string fault in PaceFaults(farmer.LevelReached).Concat(PileUpFaults(farmer.Held, ShopCoinsUpTo)))
             text.AppendLine(fault);
         return text.ToString();
     }
