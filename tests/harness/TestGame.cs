@@ -74,9 +74,9 @@ public sealed partial class TestGame : EngineRig
     }
 
     /// <summary>Restarts and goes back into the farm, which takes some two and a half seconds more.</summary>
-    public override void Restart(TimeSpan after = default, bool killed = false)
+    public override void Restart(TimeSpan after = default, bool killed = false, TimeSpan? utcOffset = null)
     {
-        base.Restart(after, killed);
+        base.Restart(after, killed, utcOffset);
         EnterFarm();
     }
 
