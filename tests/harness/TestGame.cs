@@ -141,7 +141,9 @@ public sealed partial class TestGame : EngineRig
                 .OrderBy(point => Vector2.Distance(point, box.Centre))
         );
         return points.Where(Reaches).Cast<Vector2?>().FirstOrDefault()
-            ?? throw new PlayException($"No press can reach {thing}.");
+            ?? throw new PlayException(
+                $"No press can reach {thing}: {Input.TargetAt(thing.WorldBox.Centre)?.ToString() ?? "nothing"} is in the way."
+            );
     }
 
     /// <summary>Drags the tool out of the tool canvas that is showing, over some points.</summary>
