@@ -10,7 +10,10 @@ namespace Tillbrook.Tests.Play;
 public sealed class RandomPlayTests
 {
     /// <summary>The moves of each run; scripts/random-play.sh asks for others.</summary>
-    private static readonly int Moves = int.TryParse(Environment.GetEnvironmentVariable("TILLBROOK_PLAY_MOVES"), out int moves)
+    private static readonly int Moves = int.TryParse(
+        Environment.GetEnvironmentVariable("TILLBROOK_PLAY_MOVES"),
+        out int moves
+    )
         ? moves
         : 600;
 
@@ -217,7 +220,8 @@ public sealed class RandomPlayTests
             $"a panel is still thought open; showing: {string.Join(", ", Scene.All<FarmDialog>().Where(dialog => dialog.Node.Active).Select(dialog => dialog.Node.Name))}; buttons: {string.Join(", ", game.PressableWidgets().Select(widget => widget.Name))}"
         );
         Assert.False(Until.checkInstanceObj, "something is still thought to be placed");
-        var empty = game.Plots().FirstOrDefault(plot => plot.ttodat == States.Idle);
+        // A building may stand in front of a plot and take its taps; a player would tap another.
+        var empty = game.Plots().FirstOrDefault(plot => plot.ttodat == States.Idle && game.CanTap(plot.Node));
         if (empty is null)
             return;
         game.Tap(empty.Node);
