@@ -178,37 +178,27 @@ public sealed partial class GameManagerControll
         return false;
     }
 
-    /// <summary>
-    /// Something bought is being placed: the hand shows the drag onto a free cell near the middle of the view. The
-    /// cell is one that the camera can show whole, so that the drag never ends where no view can follow it.
-    /// </summary>
+    /// <summary>Something bought is being placed: the hand shows the drag onto a free cell near the middle of the view.</summary>
     public void TutorialPlacing(MoveObj lifted)
     {
-        const float Margin = 0.5f;
         if (!Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BuildCoop))
             return;
         disbaleHandMap();
         var near = Until.centerCamera();
-        var edges = FarmTables.Current.Map.Bounds;
-        var shown = new Rect(new(edges.Left, edges.Bottom), new(edges.Right, edges.Top)).Grow(-Margin);
         var free = tfLuoi
             .Cells.Where(cell => cell.IsFree && tfLuoi.Fits(lifted, cell.Tile))
-            .OrderBy(cell => !shown.Contains(cell.Tile.World))
-            .ThenBy(cell => Vector2.Distance(cell.Tile.World, near))
+            .OrderBy(cell => Vector2.Distance(cell.Tile.World, near))
             .FirstOrDefault();
         if (free is not null)
             sinhHand(TutorialHands.Tap, Spot.On(lifted.Node), Spot.On(free.Node));
     }
 
-    /// <summary>
-    /// What is being placed was let go: where it has room the arrow points at the confirm button, else the hand shows
-    /// the drag onto a free cell again.
-    /// </summary>
+    /// <summary>What is being placed was let go: on a free cell the arrow points at the confirm button.</summary>
     public void TutorialDropped(MoveObj lifted)
     {
         if (!Tutorial.At(Tutorial.BuildFeedMill, Tutorial.BuildCoop) || !lifted.checkInstanceObj)
             return;
-        if (!lifted.FitsWhereItStands)
+        if (lifted.idluoinow is null)
             TutorialPlacing(lifted);
         else
         {

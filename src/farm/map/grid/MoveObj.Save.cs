@@ -8,7 +8,7 @@ public sealed partial class MoveObj
     /// <summary>Confirms the object where it stands: pays for a new one and saves its record.</summary>
     public void saveData()
     {
-        if (!FitsWhereItStands || posCurrent is not { } cell)
+        if (posCurrent is not { } cell || !Grid.Fits(this, cell.Tile))
         {
             Hub.Tell("Không đủ chỗ trống", "There is no space");
             return;

@@ -45,9 +45,6 @@ public sealed partial class MoveObj : Component
     /// <summary>The number of the cell it stands on, or null where it has no room.</summary>
     public int? idluoinow => posCurrent?.idLuoi;
 
-    /// <summary>Whether it may be confirmed where it stands: on a cell, with room for it.</summary>
-    public bool FitsWhereItStands => posCurrent is { } cell && Grid.Fits(this, cell.Tile);
-
     /// <summary>The rotation value of its record: the variant of a fence, else 1, or -1 when mirrored.</summary>
     public float localscale => Fence?.idchange ?? MathF.Sign(Node.Scale.X);
 
