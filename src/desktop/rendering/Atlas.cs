@@ -1,66 +1,104 @@
-using Microsoft.Xna.Framework.Graphics;
-
 namespace Tillbrook.Desktop;
 
 /// <summary>
-/// The one texture that a frame is drawn from. Tiles are packed on shelves as they come into view; when it is full it
-/// is emptied, and those still in view are packed again.
+/// The textures that frames are drawn from, in pages of one size. A tile goes onto a page the first time it is drawn
+/// and lets go of its own pixels there, so that each pixel is held once. How many pages there are follows what the
+/// window shows: a page whose tiles have all gone is let go, and when the pages would pass the budget the one drawn
+/// longest ago is emptied, and the rasters that had tiles on it are lost.
 /// </summary>
-internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
+/// <param name="newPage">Makes the texture of a new page.</param>
+internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
 {
-    private const int LeastSide = 2048;
-    private const int MostSide = 8192;
-    private const int ShelfHeightStep = 8;
-    private const int FramesToLast = 120;
+    public const int PageSide = 2048;
+    public const long PageBytes = (long)PageSide * PageSide * sizeof(uint);
 
-    // The next free place on the open shelf of each height.
-    private readonly Dictionary<int, (int X, int Y)> shelves = [];
+    private readonly List<AtlasPage> pages = [];
+    private readonly HashSet<Raster> lost = [];
     private readonly uint[] upload = new uint[Tile.LongestSide * Tile.LongestSide];
-    private int shelvedHeight;
-    private int filling = 1;
-    private long emptiedIn = -FramesToLast;
 
-    public Texture2D Texture { get; private set; } = new(graphics, LeastSide, LeastSide);
+    /// <summary>The most that the pages may take, unless a single frame needs more.</summary>
+    public long Budget { get; set; } = long.MaxValue;
 
-    /// <summary>Makes sure that the tile is in the texture; false if there is no room.</summary>
-    public bool TryHold(Tile tile) => tile.AtlasFilling == filling || TryAdd(tile);
+    public long Bytes => pages.Count * PageBytes;
 
-    /// <summary>Empties it, and doubles it if the last emptying did not last. What was drawn from it must be flushed.</summary>
-    public void MakeRoom(long frame)
+    /// <summary>
+    /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone with an
+    /// emptied page.
+    /// </summary>
+    public bool TryHold(Tile tile, long frame)
     {
-        var (width, height) = (Texture.Width, Texture.Height);
-        if (frame - emptiedIn < FramesToLast && height < MostSide)
+        if (tile.Page is { } page)
         {
-            Texture.Dispose();
-            Texture = width == height ? new(graphics, width * 2, height) : new(graphics, width, height * 2);
+            page.LastDrawn = frame;
+            return true;
         }
-        emptiedIn = frame;
-        filling++;
-        shelves.Clear();
-        shelvedHeight = 0;
-    }
-
-    public void Dispose() => Texture.Dispose();
-
-    private bool TryAdd(Tile tile)
-    {
-        int height = (tile.Height + ShelfHeightStep - 1) / ShelfHeightStep * ShelfHeightStep;
-        if (!shelves.TryGetValue(height, out var place) || place.X + tile.Width > Texture.Width)
-        {
-            if (shelvedHeight + height > Texture.Height)
-                return false;
-            place = (0, shelvedHeight);
-            shelvedHeight += height;
-        }
-        shelves[height] = (place.X + tile.Width, place.Y);
-
-        var slot = new Xna.Rectangle(place.X, place.Y, tile.Width, tile.Height);
+        if (tile.Pixels.IsEmpty)
+            return false;
+        page = pages.FirstOrDefault(page => page.TryPlace(tile)) ?? NewPage(frame);
+        if (tile.Page is null && !page.TryPlace(tile))
+            throw new InvalidOperationException($"A tile of {tile.Width} x {tile.Height} does not fit on a page.");
+        page.LastDrawn = frame;
         tile.Pixels.CopyTo(upload);
-        Texture.SetData(0, slot, upload, 0, tile.Pixels.Length);
-        var inner = Rect.At(slot.X, slot.Y, slot.Width, slot.Height).Grow(-Tile.Border);
-        var size = new Vector2(Texture.Width, Texture.Height);
-        tile.InAtlas = new Rect(inner.Min / size, inner.Max / size);
-        tile.AtlasFilling = filling;
+        page.Surface.Upload(tile.Slot, upload, tile.Pixels.Length);
+        tile.ReleasePixels();
         return true;
     }
+
+    /// <summary>Marks the pages of the tiles that a frame is about to draw, so that none of them is emptied in it.</summary>
+    public static void Reserve(Raster raster, long frame)
+    {
+        foreach (var tile in raster.Tiles)
+        {
+            if (tile.Page is { } page)
+                page.LastDrawn = frame;
+        }
+    }
+
+    /// <summary>Lets go of the pages that hold nothing. Nothing may be waiting to be drawn from them.</summary>
+    public void Sweep()
+    {
+        foreach (var page in pages.Where(page => page.IsEmpty).ToList())
+        {
+            pages.Remove(page);
+            page.Surface.Dispose();
+        }
+    }
+
+    /// <summary>The rasters that lost tiles since the last call; they must be painted again.</summary>
+    public List<Raster> TakeLost()
+    {
+        var taken = lost.ToList();
+        lost.Clear();
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+            page.Surface.Dispose();
+        pages.Clear();
+    }
+
+    private AtlasPage NewPage(long frame)
+    {
+        while (Bytes + PageBytes > Budget && Oldest(frame) is { } oldest)
+        {
+            foreach (var raster in oldest.Empty())
+                lost.Add(raster);
+            pages.Remove(oldest);
+            oldest.Surface.Dispose();
+        }
+        var page = new AtlasPage(newPage());
+        pages.Add(page);
+        return page;
+    }
+
+    private AtlasPage? Oldest(long frame) => pages.Where(page => page.LastDrawn < frame).MinBy(page => page.LastDrawn);
+}
+
+/// <summary>The texture of a page.</summary>
+internal interface IPageSurface : IDisposable
+{
+    /// <summary>Puts the first pixels of an array, premultiplied RGBA row by row, into a rectangle of the texture.</summary>
+    void Upload(Xna.Rectangle slot, uint[] pixels, int count);
 }

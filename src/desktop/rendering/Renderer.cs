@@ -11,6 +11,9 @@ internal sealed class Renderer : IPreloader, IDisposable
     // Enough for the map at a few zooms and the dialogs over it.
     private const int WindowsOfRasters = 8;
 
+    // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
+    private const int WindowsOfPages = 6;
+
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
 
@@ -25,8 +28,8 @@ internal sealed class Renderer : IPreloader, IDisposable
     {
         this.graphics = graphics;
         this.rasters = rasters;
-        atlas = new Atlas(graphics);
-        batch = new QuadBatch(graphics, atlas);
+        atlas = new Atlas(() => new PageTexture(graphics));
+        batch = new QuadBatch(graphics);
     }
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
@@ -36,9 +39,14 @@ internal sealed class Renderer : IPreloader, IDisposable
     public void Draw(DrawList frame, bool exact)
     {
         frames++;
-        rasters.Budget = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint) * WindowsOfRasters;
+        long window = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint);
+        rasters.Budget = window * WindowsOfRasters;
+        atlas.Budget = window * WindowsOfPages;
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
+        atlas.Sweep();
+        foreach (var raster in chosen)
+            Atlas.Reserve(raster, frames);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
@@ -48,6 +56,7 @@ internal sealed class Renderer : IPreloader, IDisposable
                 Draw(quads[i], chosen[i]);
         }
         batch.Flush();
+        rasters.Forget(atlas.TakeLost());
 
         // Only now, so that it does not hold up the frame that shows the loading bar.
         while (toPreload.TryDequeue(out var pictures))
@@ -90,11 +99,10 @@ internal sealed class Renderer : IPreloader, IDisposable
             var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
             if (area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip))
                 continue;
-            while (!atlas.TryHold(tile))
-            {
-                batch.Flush();
-                atlas.MakeRoom(frames);
-            }
+            // A tile that went with an emptied page is painted again for the next frame.
+            if (!atlas.TryHold(tile, frames))
+                continue;
+            batch.Texture = ((PageTexture)tile.Page!.Surface).Texture;
             // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
             if (!batch.Blends)
                 batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
