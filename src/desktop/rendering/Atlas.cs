@@ -25,7 +25,13 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone with an
     /// emptied page.
     /// </summary>
-    public bool TryHold(Tile tile, long frame)
+    /// <param name="tile">A tile about to be drawn.</param>
+    /// <param name="frame">The frame that draws it.</param>
+    /// <param name="near">
+    /// The page that the frame drew from last. What is drawn one after the other is best kept on one page, so that a
+    /// frame changes pages seldom.
+    /// </param>
+    public bool TryHold(Tile tile, long frame, AtlasPage? near = null)
     {
         if (tile.Page is { } page)
         {
@@ -34,7 +40,7 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
         }
         if (tile.Pixels.IsEmpty)
             return false;
-        page = pages.FirstOrDefault(page => page.TryPlace(tile)) ?? NewPage(frame);
+        page = Place(tile, near, frame);
         if (tile.Page is null && !page.TryPlace(tile))
             throw new InvalidOperationException($"A tile of {tile.Width} x {tile.Height} does not fit on a page.");
         page.LastDrawn = frame;
@@ -57,16 +63,20 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     /// <summary>Lets go of the pages that hold nothing. Nothing may be waiting to be drawn from them.</summary>
     public void Sweep()
     {
-        foreach (var page in pages.Where(page => page.IsEmpty).ToList())
+        for (int i = pages.Count - 1; i >= 0; i--)
         {
-            pages.Remove(page);
-            page.Surface.Dispose();
+            if (!pages[i].IsEmpty)
+                continue;
+            pages[i].Surface.Dispose();
+            pages.RemoveAt(i);
         }
     }
 
     /// <summary>The rasters that lost tiles since the last call; they must be painted again.</summary>
-    public List<Raster> TakeLost()
+    public IReadOnlyCollection<Raster> TakeLost()
     {
+        if (lost.Count == 0)
+            return [];
         var taken = lost.ToList();
         lost.Clear();
         return taken;
@@ -77,6 +87,27 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
         foreach (var page in pages)
             page.Surface.Dispose();
         pages.Clear();
+    }
+
+    /// <summary>
+    /// Puts a tile where the frame draws from, else on the newest page, else on a new one while the budget allows, else
+    /// wherever there is room, and only then on a new page in place of the oldest.
+    /// </summary>
+    private AtlasPage Place(Tile tile, AtlasPage? near, long frame)
+    {
+        if (near is not null && near.TryPlace(tile))
+            return near;
+        if (pages.Count > 0 && pages[^1].TryPlace(tile))
+            return pages[^1];
+        if (Bytes + PageBytes <= Budget)
+            return NewPage(frame);
+        // A loop rather than a query: the frames call this for every tile, and a query's closure would cost each call.
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(tile))
+                return page;
+        }
+        return NewPage(frame);
     }
 
     private AtlasPage NewPage(long frame)

@@ -23,6 +23,7 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
     private long frames;
+    private AtlasPage? lastPage;
 
     public Renderer(GraphicsDevice graphics, RasterCache rasters)
     {
@@ -100,9 +101,10 @@ internal sealed class Renderer : IPreloader, IDisposable
             if (area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip))
                 continue;
             // A tile that went with an emptied page is painted again for the next frame.
-            if (!atlas.TryHold(tile, frames))
+            if (!atlas.TryHold(tile, frames, near: lastPage))
                 continue;
-            batch.Texture = ((PageTexture)tile.Page!.Surface).Texture;
+            lastPage = tile.Page;
+            batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
             // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
             if (!batch.Blends)
                 batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
