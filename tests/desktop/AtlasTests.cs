@@ -77,6 +77,26 @@ public class AtlasTests
     }
 
     [Fact]
+    public void A_new_tile_goes_onto_the_page_that_the_frame_draws_from_so_that_pages_change_seldom()
+    {
+        using var atlas = new Atlas(() => new FakePage());
+        int perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        using var first = RasterOf(perPage);
+        using var second = RasterOf(1);
+        Hold(atlas, first, frame: 1);
+        Hold(atlas, second, frame: 1);
+        first.Tiles[0].Dispose();
+
+        using var afterSecond = RasterOf(1);
+        using var afterFirst = RasterOf(1);
+        Assert.True(atlas.TryHold(afterSecond.Tiles[0], 2, near: second.Tiles[0].Page));
+        Assert.True(atlas.TryHold(afterFirst.Tiles[0], 2, near: first.Tiles[^1].Page));
+
+        Assert.Same(second.Tiles[0].Page, afterSecond.Tiles[0].Page);
+        Assert.Same(first.Tiles[^1].Page, afterFirst.Tiles[0].Page);
+    }
+
+    [Fact]
     public void A_lost_level_gives_way_to_another_and_a_lost_preloaded_level_comes_back()
     {
         using var cache = new RasterCache();

@@ -46,6 +46,8 @@ internal sealed class Renderer : IPreloader, IDisposable
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
         atlas.Sweep();
+        // It may have been let go with the pages that held nothing.
+        lastPage = null;
         foreach (var raster in chosen)
             Atlas.Reserve(raster, frames);
 
