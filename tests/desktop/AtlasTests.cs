@@ -60,20 +60,27 @@ public class AtlasTests
         Hold(atlas, old, frame: 1);
         Hold(atlas, recent, frame: 2);
 
-        Atlas.Reserve(old, 3);
-        Atlas.Reserve(recent, 3);
+        Reserve(old, 3);
+        Reserve(recent, 3);
         Hold(atlas, coming, frame: 3);
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
         Assert.Empty(atlas.TakeLost());
 
-        Atlas.Reserve(recent, 4);
-        Atlas.Reserve(coming, 4);
+        Reserve(recent, 4);
+        Reserve(coming, 4);
         using var later = RasterOf(perPage);
         Hold(atlas, later, frame: 4);
         Assert.Equal(old, Assert.Single(atlas.TakeLost()));
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
         Assert.All(old.Tiles, tile => Assert.False(atlas.TryHold(tile, 5)));
         Assert.All(recent.Tiles, tile => Assert.True(atlas.TryHold(tile, 5)));
+
+        // Left over the budget by a frame that needed more, the pages shrink back once what they held is out of use.
+        atlas.Trim(6);
+        Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
+        atlas.Trim(1000);
+        Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
+        Assert.NotEmpty(atlas.TakeLost());
     }
 
     [Fact]
@@ -138,6 +145,13 @@ public class AtlasTests
 
     private static Raster RasterOf(int tiles, int width = Full, int height = Full) =>
         new(1, [.. Enumerable.Range(0, tiles).Select(i => new Tile(Rect.At(i, 0, 1, 1), width, height))]);
+
+    /// <summary>Marks a raster's pages as drawn in a frame, as the frame does before it draws.</summary>
+    private static void Reserve(Raster raster, long frame)
+    {
+        foreach (var tile in raster.Tiles)
+            tile.Page!.LastDrawn = frame;
+    }
 
     private static void Hold(Atlas atlas, Raster raster, long frame)
     {

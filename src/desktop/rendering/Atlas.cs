@@ -12,6 +12,9 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     public const int PageSide = 2048;
     public const long PageBytes = (long)PageSide * PageSide * sizeof(uint);
 
+    // Two seconds of frames.
+    private const int FramesToLast = 120;
+
     private readonly List<AtlasPage> pages = [];
     private readonly HashSet<Raster> lost = [];
     private readonly uint[] upload = new uint[Tile.LongestSide * Tile.LongestSide];
@@ -50,14 +53,14 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
         return true;
     }
 
-    /// <summary>Marks the pages of the tiles that a frame is about to draw, so that none of them is emptied in it.</summary>
-    public static void Reserve(Raster raster, long frame)
+    /// <summary>
+    /// Empties the pages drawn longest ago while there are more than the budget allows, if a while has passed since
+    /// they were drawn: what a pan or a zoom has just left may well be looked at again.
+    /// </summary>
+    public void Trim(long frame)
     {
-        foreach (var tile in raster.Tiles)
-        {
-            if (tile.Page is { } page)
-                page.LastDrawn = frame;
-        }
+        while (Bytes > Budget && Oldest(frame - FramesToLast) is { } oldest)
+            Drop(oldest);
     }
 
     /// <summary>Lets go of the pages that hold nothing. Nothing may be waiting to be drawn from them.</summary>
@@ -113,18 +116,31 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     private AtlasPage NewPage(long frame)
     {
         while (Bytes + PageBytes > Budget && Oldest(frame) is { } oldest)
-        {
-            foreach (var raster in oldest.Empty())
-                lost.Add(raster);
-            pages.Remove(oldest);
-            oldest.Surface.Dispose();
-        }
+            Drop(oldest);
         var page = new AtlasPage(newPage());
         pages.Add(page);
         return page;
     }
 
-    private AtlasPage? Oldest(long frame) => pages.Where(page => page.LastDrawn < frame).MinBy(page => page.LastDrawn);
+    private void Drop(AtlasPage page)
+    {
+        foreach (var raster in page.Empty())
+            lost.Add(raster);
+        pages.Remove(page);
+        page.Surface.Dispose();
+    }
+
+    /// <summary>The page drawn longest ago, if that was before a frame.</summary>
+    private AtlasPage? Oldest(long frame)
+    {
+        AtlasPage? oldest = null;
+        foreach (var page in pages)
+        {
+            if (page.LastDrawn < frame && (oldest is null || page.LastDrawn < oldest.LastDrawn))
+                oldest = page;
+        }
+        return oldest;
+    }
 }
 
 /// <summary>The texture of a page.</summary>

@@ -48,8 +48,8 @@ internal sealed class Renderer : IPreloader, IDisposable
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
-        foreach (var raster in chosen)
-            Atlas.Reserve(raster, frames);
+        for (int i = 0; i < quads.Length; i++)
+            Reserve(quads[i], chosen[i]);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
@@ -59,6 +59,7 @@ internal sealed class Renderer : IPreloader, IDisposable
                 Draw(quads[i], chosen[i]);
         }
         batch.Flush();
+        atlas.Trim(frames);
         rasters.Forget(atlas.TakeLost());
 
         // Only now, so that it does not hold up the frame that shows the loading bar.
@@ -91,6 +92,26 @@ internal sealed class Renderer : IPreloader, IDisposable
             tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
         );
 
+    /// <summary>The part of a tile that a quad shows in the window, or an empty one.</summary>
+    private static Rect Shown(in Quad quad, in Matrix3x2 toScreen, Tile tile)
+    {
+        var area = quad.Source == quad.Image.Bounds ? tile.Area : tile.Area.Intersect(quad.Source);
+        return area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip) ? default : area;
+    }
+
+    /// <summary>Marks the pages that a quad will draw from, so that the frame empties none of them.</summary>
+    private void Reserve(in Quad quad, Raster raster)
+    {
+        if (quad.Clip.IsEmpty)
+            return;
+        var toScreen = Placement(quad);
+        foreach (var tile in raster.Tiles)
+        {
+            if (tile.Page is { } page && !Shown(quad, toScreen, tile).IsEmpty)
+                page.LastDrawn = frames;
+        }
+    }
+
     private void Draw(in Quad quad, Raster raster)
     {
         batch.Clip = quad.Clip;
@@ -99,8 +120,8 @@ internal sealed class Renderer : IPreloader, IDisposable
         bool whole = quad.Source == quad.Image.Bounds;
         foreach (var tile in raster.Tiles)
         {
-            var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
-            if (area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip))
+            var area = Shown(quad, toScreen, tile);
+            if (area.IsEmpty)
                 continue;
             // A tile that went with an emptied page is painted again for the next frame.
             if (!atlas.TryHold(tile, frames, near: lastPage))
