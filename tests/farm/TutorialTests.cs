@@ -27,10 +27,11 @@ public sealed class TutorialTests
         using var game = TestGame.NewFarm();
         Assert.Equal("Hello! My name is Anna, welcome to the Tillbrook.", game.GuideLine);
         List<string> heard = [];
+        game.Run(Button.SettleSeconds);
         for (int click = 0; click < 3; click++)
         {
             game.Tap(Camera.Main.Position);
-            game.Run(0.5);
+            game.Run(Button.SettleSeconds);
             heard.Add(game.GuideLine);
         }
         Assert.Equal(

@@ -79,7 +79,7 @@ public sealed partial class GameManagerControll : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.BackHeld || LoginUIManager.CoversScene || Store.checkHuongdan())
+        if (!Input.BackPressed || LoginUIManager.CoversScene || Store.checkHuongdan())
             return;
         Until.showPanel = true;
         dialog[Dialogs.Exit].Open();
