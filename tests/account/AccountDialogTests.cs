@@ -37,6 +37,24 @@ public sealed class AccountDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_new_password_and_its_confirmation_are_both_hidden_and_each_eye_shows_only_its_own()
+    {
+        rig.OpenLogIn();
+        game.Click("createBtn");
+        var form = SDialogManager.instance.GetDialog<RegisterDialog>()!.contentPane;
+        var (password, confirmation) = (
+            form.Require<UiInput>("pwdInput/input").Field,
+            form.Require<UiInput>("pwdConfirmInput/input").Field
+        );
+        Assert.Equal((true, true), (password.IsPassword, confirmation.IsPassword));
+
+        game.Click(form.Require<UiObject>("pwdInput/viewBtn").Node);
+        Assert.Equal((false, true), (password.IsPassword, confirmation.IsPassword));
+        game.Click(form.Require<UiObject>("pwdConfirmInput/viewBtn").Node);
+        Assert.Equal((false, false), (password.IsPassword, confirmation.IsPassword));
+    }
+
+    [Fact]
     public void Modifying_the_address_returns_to_the_unchanged_form_and_a_server_message_is_told()
     {
         server.Answer = _ => """{"code":1002101,"message":"This email is already registered."}""";

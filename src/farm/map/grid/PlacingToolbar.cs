@@ -1,12 +1,24 @@
 namespace Tillbrook.Farm;
 
 /// <summary>Keeps the toolbar beside the lifted object and inside the window, and out of the way during a drag.</summary>
-public sealed class PlacingToolbar : Component
+public sealed class PlacingToolbar : Component, IBackHandler
 {
     /// <summary>The gap to the object and to the window's edge, in world units.</summary>
     private const float Gap = 0.12f;
 
     public required Node Buttons { get; init; }
+
+    /// <summary>
+    /// The back key neither drops nor removes what is lifted, for either could cost a building; it says what is
+    /// unfinished, as the HUD's buttons do meanwhile.
+    /// </summary>
+    public bool OnBack()
+    {
+        if (Hub.moveObj is null)
+            return false;
+        Hub.Tell("Chưa hoàn thành đặt vật", "Unfinished set");
+        return true;
+    }
 
     protected override void OnLateUpdate()
     {
