@@ -55,16 +55,31 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Esc_while_placing_says_it_is_unfinished_and_keeps_the_object()
+    public void Esc_while_placing_puts_a_lifted_object_back_and_takes_a_new_one_away_unpaid()
     {
-        using var game = TestGame.AfterTutorial(level: 10);
-        var lifted = game.Buy(FarmTables.Current.Buildings.First(row => row.Level <= 10 && row.Gems == 0));
+        using var game = TestGame.AfterTutorial(level: 10, store => store.addCoin(50_000));
+        var row = FarmTables.Current.Buildings.First(row => row.Level <= 10 && row.Gems == 0);
+        var placed = game.Build(row);
+        var home = placed.Position;
+        int coins = Store.getCoin();
 
+        game.Lift(placed);
+        game.CarryTo(game.FreeTiles().First(tile => Vector2.Distance(tile.World, home) > 2));
         game.PressKey(Key.Back);
+        game.Run(CloseSeconds);
+        Assert.Null(Hub.moveObj);
+        Assert.Equal(home, placed.Position);
 
-        Assert.True(game.Shows("Unfinished set"));
+        game.Buy(row);
+        game.PressKey(Key.Back);
+        game.Run(CloseSeconds);
+        Assert.Null(Hub.moveObj);
+        Assert.Single(game.Placed(row));
+        Assert.Equal(coins, Store.getCoin());
         Assert.False(game.IsOpen(Dialogs.Exit));
-        Assert.Same(lifted, Hub.moveObj?.Node);
+
+        game.Restart();
+        Assert.Equal(home, Assert.Single(game.Placed(row)).Position);
     }
 
     [Fact]
@@ -124,4 +139,47 @@ public sealed class BackKeyTests
         game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
         Assert.True(game.IsOpen(Dialogs.Warehouse));
     }
+}
+
+public sealed class TutorialButtonTests
+{
+    private static readonly string[] HudButtons = ["rewards", "settings", "shop", "top-up-coint", "top-up-gem"];
+
+    [Fact]
+    public void Every_hud_button_that_shows_during_the_tutorial_answers()
+    {
+        using var game = TestGame.NewFarm();
+        var tried = new HashSet<string>();
+        for (int moves = 0; Tutorial.Runs && moves < 150; moves++)
+        {
+            if (game.GuideSpeaks)
+            {
+                game.ListenToGuide();
+                continue;
+            }
+            game.RunUntil(() => game.Hand is not null || game.GuideSpeaks, 30);
+            foreach (string name in HudButtons)
+            {
+                if (game.GuideSpeaks || game.Widget(name) is not { } button || tried.Contains($"{name}{Tutorial.Step}"))
+                    continue;
+                int before = Open();
+                int step = Tutorial.Step;
+                game.Click(button);
+                game.Run(0.3);
+                Assert.True(
+                    game.Shows("Please complete the tutorial") || game.Shows("Unfinished set") || Open() > before,
+                    $"{name} did nothing at step {step}: {string.Join(",", game.Labels().Select(l => l.Text).Take(30))}"
+                );
+                tried.Add($"{name}{step}");
+                if (Open() > before)
+                    game.PressKey(Key.Back);
+                game.Run(2.2);
+            }
+            game.FollowHand(30);
+        }
+        Assert.False(Tutorial.Runs);
+        Assert.Contains(tried, press => press.StartsWith("rewards", StringComparison.Ordinal));
+    }
+
+    private static int Open() => Scene.All<FarmDialog>().Count(dialog => dialog.IsOpen);
 }

@@ -19,6 +19,9 @@ public partial class EngineRig
     /// </summary>
     public int? QuickHand { get; set; }
 
+    /// <summary>How long a hesitant hand holds still after a press before it starts to drag.</summary>
+    public double Hesitation { get; set; }
+
     /// <summary>Makes the gestures and only then steps one frame, so that all their events come at once.</summary>
     public void InOneFrame(Action gestures)
     {
@@ -76,9 +79,24 @@ public partial class EngineRig
             return;
         }
         Press(from);
+        HoldStill(Hesitation);
         foreach (var point in through)
             DragTo(point);
         Release();
+    }
+
+    /// <summary>Keeps the pressed pointer where it is for a while, trembling by a pixel or two as a real hand does.</summary>
+    public void HoldStill(double seconds)
+    {
+        const double TrembleSeconds = 0.1;
+        var at = pointer;
+        for (double held = 0; held < seconds; held += TrembleSeconds)
+        {
+            Run(Math.Min(TrembleSeconds, seconds - held));
+            MoveToScreen(at + new Vector2(held % 0.2 < 0.1 ? 2 : -1, 1));
+        }
+        if (seconds > 0)
+            MoveToScreen(at);
     }
 
     /// <summary>Presses, jumps from point to point and lets go, with so many points to a frame.</summary>

@@ -9,14 +9,22 @@ public sealed class PlacingToolbar : Component, IBackHandler
     public required Node Buttons { get; init; }
 
     /// <summary>
-    /// The back key neither drops nor removes what is lifted, for either could cost a building; it says what is
-    /// unfinished, as the HUD's buttons do meanwhile.
+    /// The back key cancels the placing: a placed object that was lifted goes back to its cell, and a new one, not
+    /// paid for until it is confirmed, is removed as its remove button would. While it is being dragged, or where the
+    /// tutorial keeps it, it stays and the player is told why.
     /// </summary>
     public bool OnBack()
     {
-        if (Hub.moveObj is null)
+        if (Hub.moveObj is not { } lifted)
             return false;
-        Hub.Tell("Chưa hoàn thành đặt vật", "Unfinished set");
+        if (lifted.IsDragged)
+            Hub.Tell("Chưa hoàn thành đặt vật", "Unfinished set");
+        else if (!lifted.PutBack())
+        {
+            Hub.btnRemoveClick();
+            if (Hub.moveObj == lifted)
+                Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+        }
         return true;
     }
 
