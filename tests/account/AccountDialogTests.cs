@@ -111,6 +111,46 @@ public sealed class AccountDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_toast_of_a_log_out_never_covers_a_field_of_the_log_in_dialog_that_follows()
+    {
+        rig.OpenLogIn();
+        game.LogIn(Ann, Password);
+        if (!game.IsOpen(Dialogs.Settings))
+            game.Click("settings");
+        game.Click("log-out");
+        game.RunUntil(() => game.IsOpen<LoginDialog>() && game.Shows("Logout Successful"));
+
+        var form = SDialogManager.instance.GetDialog<LoginDialog>()!.contentPane;
+        var fields = new[] { "emailInput", "pwdInput" }.Select(name => form.Require<UiObject>(name).Node.WorldBox);
+        for (int frame = 0; frame < 120 && game.Shows("Logout Successful"); frame++)
+        {
+            var toast = game.Labels().First(label => label.Text == "Logout Successful").Node.WorldBox;
+            Assert.All(fields, field => Assert.False(field.Overlaps(toast), $"the toast {toast} covers {field}"));
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void The_exit_button_of_the_settings_asks_alone_and_no_form_comes_over_the_question()
+    {
+        rig.OpenLogIn();
+        game.Click("createBtn");
+        game.Click("closeBtn");
+        game.Run(1);
+        Assert.False(SDialogManager.instance.hasAnyDialog);
+
+        if (!game.IsOpen(Dialogs.Settings))
+            game.Click("settings");
+        game.Click("exit");
+        game.Run(1.5);
+
+        Assert.True(game.IsOpen(Dialogs.Exit));
+        Assert.False(SDialogManager.instance.hasAnyDialog);
+        game.Click("no");
+        Assert.False(game.IsOpen(Dialogs.Exit));
+    }
+
+    [Fact]
     public void The_testers_account_panel_shows_who_is_logged_in_and_logs_out()
     {
         rig.OpenLogIn();
