@@ -33,6 +33,13 @@ public sealed class QuickHandsTests
         ["finish a factory's product now"] = new(FactoryOpen, "finish-now"),
         ["buy a factory slot"] = new(SlotOffer, "yes"),
         ["take the level-up reward"] = new(LevelUp, "receive"),
+        ["claim the daily gift"] = new(DailyGift, "day-1"),
+        ["claim an achievement"] = new(
+            Achievements,
+            game => game.AchievementRows.Single(row => row.idthanhtich == 0).Node.Child("claim")
+        ),
+        ["buy a building in the shop"] = new(Shop, "Henhouse"),
+        ["open the log-in from the settings"] = new(Settings, "log-in"),
         ["open the top-up dialog"] = new(() => TestGame.AfterTutorial(), "top-up-coint"),
         ["choose goods on the top-up dialog"] = new(TopUpOpen, game => game.TopUpRow(1)),
     };
@@ -208,6 +215,40 @@ public sealed class QuickHandsTests
     {
         var game = TestGame.AfterTutorial(9, store => store.setExp(0));
         Store.addExp(Hub.targetExp[9] + 7);
+        return game;
+    }
+
+    private static TestGame DailyGift()
+    {
+        var game = TestGame.AfterTutorial(arrange: store => store.setDayDaNhan(0, 0));
+        game.Restart(after: TimeSpan.FromDays(1));
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame Achievements()
+    {
+        var game = TestGame.AfterTutorial(arrange: store =>
+        {
+            foreach (var line in FarmTables.Current.Achievements.data[0].itemOrders)
+                store.addVpThanhtich(line.idVatphams, line.soluong);
+        });
+        game.LookAt(game.MainHouse.Position);
+        game.Click("achievements");
+        return game;
+    }
+
+    private static TestGame Shop()
+    {
+        var game = TestGame.AfterTutorial(level: 10, store => store.addCoin(50_000));
+        game.OpenShop(ShopTabs.Buildings);
+        return game;
+    }
+
+    private static TestGame Settings()
+    {
+        var game = TestGame.AfterTutorial();
+        game.Click("settings");
         return game;
     }
 
