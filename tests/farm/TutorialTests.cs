@@ -52,6 +52,31 @@ public sealed class TutorialTests
         Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
     }
 
+    /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
+    public static TheoryData<float, float> SpotsOnTheTarget =>
+        new()
+        {
+            { 0.5f, 0.5f },
+            { 0.3f, 0.5f },
+            { 0.7f, 0.5f },
+            { 0.5f, 0.3f },
+            { 0.5f, 0.7f },
+        };
+
+    [Theory]
+    [MemberData(nameof(SpotsOnTheTarget))]
+    public void A_tap_anywhere_on_the_plot_that_the_hand_points_at_brings_the_sickle(float across, float up)
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        game.RunUntil(() => game.Hand is not null);
+        var box = Hub.objOdat0!.Node.FindAll<Collider>().First(collider => collider.Tappable && collider.IsRunning);
+
+        game.Tap(box.Bounds.PointAt(new(across, up)));
+
+        game.RunUntil(() => game.Widget("tool") is not null, withinSeconds: 1, "the sickle's bubble shows");
+    }
+
     [Fact]
     public void The_ripe_plots_are_seeded_once_and_a_harvested_one_stays_empty_after_a_restart()
     {
