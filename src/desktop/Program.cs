@@ -35,7 +35,11 @@ internal static class Program
         using var log = new LogFile(folder.Path);
         try
         {
-            using var window = new DesktopWindow(Canvas.StandardSize, firstPicture: GameScenes.FirstPicture);
+            using var window = new DesktopWindow(
+                firstPicture: GameScenes.FirstPicture,
+                placementFile: Path.Combine(folder.Path, WindowPlacement.FileName),
+                log: log
+            );
             // By the time the window closes everything is saved, so a close that hangs ends the program all the same.
             window.CloseHangs += () =>
             {

@@ -20,7 +20,7 @@ public class BrokenTableTests
     {
         var message = Assert.Throws<ContentException>(() => Edited(table, good, bad)).Message;
 
-        Assert.StartsWith($"tables/{table}.json", message);
+        Assert.StartsWith($"content/tables/{table}.json", message);
         Assert.Contains(expected, message);
         Assert.DoesNotContain('\n', message);
     }

@@ -50,6 +50,7 @@ public sealed class BadConditionTests : IDisposable
     [InlineData("art/screens/loading.svg")]
     [InlineData("art/items/wheat.svg")]
     [InlineData("fonts/Bold.ttf")]
+    [InlineData("ui/UserLogin.json")]
     public void A_broken_game_file_is_named(string file)
     {
         using var program = new ScratchFolder();

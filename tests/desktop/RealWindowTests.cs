@@ -5,12 +5,6 @@ namespace Tillbrook.Tests.Desktop;
 
 public sealed class RealWindowTests : IDisposable
 {
-    // Screens are compared as mosaics, so that what sways and blinks does not matter.
-    private const int MosaicWidth = 64;
-    private const int MosaicHeight = 36;
-    private const int MostColourDifference = 16;
-    private const double LeastShareAlike = 0.9;
-
     private const string PurseQuery =
         "SELECT group_concat(key || '=' || value, ' ') FROM (SELECT * FROM prefs WHERE key IN ('level', 'coin', 'gem', 'Diamod') ORDER BY key)";
 
@@ -44,36 +38,30 @@ public sealed class RealWindowTests : IDisposable
         Assert.DoesNotContain($" {LogLevel.Exception}: ", log);
     }
 
-    private static SKColor[] Mosaic(SKImage screen)
-    {
-        using var mosaic = new SKBitmap(MosaicWidth, MosaicHeight);
-        using (screen)
-            screen.ScalePixels(mosaic.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        return mosaic.Pixels;
-    }
-
-    private static bool Alike(SKColor a, SKColor b) =>
-        new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs) <= MostColourDifference;
-
     /// <summary>Clicks Play, and waits for the window to show what the same game shows without one.</summary>
     private GameProcess PlayToTheFarm(MemoryPrefs saved)
     {
         const double SettleSeconds = 8;
-        using var twin = TestGame.Launch(save: saved);
+        // The window is smaller than the screen, and the game without one is shown at the window's size.
+        var window = WindowPlacement.First(new ScreenBox(0, 0, display.Width, display.Height)).Normal;
+        using var twin = TestGame.Launch(
+            save: saved,
+            configure: setup => setup with { ScreenSize = new Vector2(window.Width, window.Height) }
+        );
         twin.Device.Clock = DateTimeOffset.Now;
         twin.Run(SettleSeconds);
-        var menu = Look(twin);
-        var play = Camera.Main.ToScreen(twin.Widget("play")!.WorldBox.Centre);
+        var menu = ScreenLook.Of(twin);
+        var play = Camera.Main.ToScreen(twin.Widget("play")!.WorldBox.Centre) + new Vector2(window.X, window.Y);
         twin.EnterFarm();
         twin.Run(SettleSeconds);
-        var farm = Look(twin);
+        var farm = ScreenLook.Of(twin);
 
         var game = new GameProcess(data.Root, display);
         try
         {
-            game.Await("the menu is drawn", () => Shows(menu));
+            game.Await("the menu is drawn", () => display.Shows(menu));
             game.Await("Play is answered", () => ClickLeaves(menu, play));
-            game.Await("the farm is drawn", () => Shows(farm));
+            game.Await("the farm is drawn", () => display.Shows(farm));
             return game;
         }
         catch
@@ -83,24 +71,14 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
-    private static SKColor[] Look(TestGame game)
-    {
-        using var pictures = new ScratchFolder();
-        game.Screenshot(pictures["screen.png"]);
-        return Mosaic(SKImage.FromEncodedData(File.ReadAllBytes(pictures["screen.png"])));
-    }
-
     /// <summary>A menu that is still fading in drops a click; one too many, though, would land on the farm.</summary>
     private bool ClickLeaves(SKColor[] menu, Vector2 point)
     {
         Thread.Sleep(FadeIn);
-        if (Shows(menu))
+        if (display.Shows(menu))
             display.Do($"mousemove {(int)point.X} {(int)point.Y} click 1");
-        return Patience.Within(AnswerTime, () => !Shows(menu));
+        return Patience.Within(AnswerTime, () => !display.Shows(menu));
     }
-
-    private bool Shows(SKColor[] expected) =>
-        Mosaic(display.Capture()).Zip(expected, Alike).Count(alike => alike) >= expected.Length * LeastShareAlike;
 
     private MemoryPrefs ReadSave()
     {

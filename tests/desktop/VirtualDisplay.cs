@@ -1,20 +1,27 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Drawing;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Tillbrook.Tests.Desktop;
 
-/// <summary>An X server of the test's own, on a free display number, just large enough for the game's window.</summary>
+/// <summary>An X server of the test's own, on a free display number, as large as a screen that the game must fit.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     private readonly ScratchFolder folder = new();
     private readonly Process server;
+    private readonly Process? windowManager;
 
-    public VirtualDisplay()
+    /// <param name="width">The screen's width.</param>
+    /// <param name="height">The screen's height.</param>
+    /// <param name="framed">
+    /// With a window manager, which frames windows and makes them full screen as a desktop does; without one a window
+    /// stands bare where it asks to.
+    /// </param>
+    public VirtualDisplay(int width = 1280, int height = 720, bool framed = false)
     {
+        (Width, Height) = (width, height);
         string[] options =
         [
             "-displayfd",
@@ -32,9 +39,35 @@ internal sealed class VirtualDisplay : IDisposable
         server.BeginErrorReadLine();
         // It prints the number it chose once it is ready.
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        if (framed)
+        {
+            windowManager = Process.Start(
+                new ProcessStartInfo("openbox", ["--sm-disable"])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    Environment = { ["DISPLAY"] = Name },
+                }
+            )!;
+            windowManager.BeginOutputReadLine();
+            windowManager.BeginErrorReadLine();
+        }
     }
 
     public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Where the game's window shows its inside, frame left out, when it is visible.</summary>
+    public Rectangle? GameWindow()
+    {
+        var told = Do("search --onlyvisible --name ^Tillbrook$ getwindowgeometry --shell")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return told.Count == 0 ? null : new Rectangle(told["X"], told["Y"], told["WIDTH"], told["HEIGHT"]);
+    }
 
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string command)
@@ -66,6 +99,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (windowManager is not null)
+        {
+            GameProcess.Terminate(windowManager);
+            windowManager.Dispose();
+        }
         GameProcess.Terminate(server);
         server.Dispose();
         folder.Dispose();

@@ -48,4 +48,26 @@ public sealed class MapDressingTests
         );
         Assert.NotEqual(camera, Camera.Main.Position);
     }
+
+    [Fact]
+    public void The_widest_zoom_shows_the_whole_farm_and_the_first_notch_back_zooms_in()
+    {
+        using var game = TestGame.AfterTutorial();
+        for (int notch = 0; notch < 30; notch++)
+            game.Wheel(-1);
+        game.Run(2);
+        var view = Camera.Main.View;
+
+        var places = Hub
+            .tfLuoi.Cells.Select(cell => cell.Node)
+            .Concat(Scene.All<MouseDownLockmap>().Select(area => area.Node))
+            .Select(node => node.Position)
+            .ToList();
+        Assert.All(places, place => Assert.True(view.Contains(place), $"{place} is out of the widest view {view}"));
+
+        float widest = Camera.Main.Size;
+        game.Wheel(1);
+        game.Run(1);
+        Assert.True(Camera.Main.Size < widest * 0.95f, $"one notch in from {widest} went only to {Camera.Main.Size}");
+    }
 }

@@ -237,6 +237,34 @@ public sealed class PlacingTests
         return new Vector2(down + across, down - across) / 2;
     }
 
+    [Fact]
+    public void Over_a_blocked_spot_the_object_keeps_its_picture_under_a_light_red_tint_on_a_red_footprint()
+    {
+        using var game = RichFarm();
+        var mill = game.Build(Mill, Here);
+        var bench = game.Build(Bench, There);
+
+        game.Lift(bench);
+        game.Press(bench.Position);
+        for (int step = 1; step <= 10; step++)
+        {
+            game.MoveTo(Vector2.Lerp(There.World, Here.World, step / 10f));
+            game.Step();
+        }
+        game.Run(0.2);
+        var tint = bench.Find<Sprite>()!.Color;
+        var footprint = Hub.tfLuoi.Marker;
+        var (footprintTile, footprintColour) = (Tile.At(footprint.Node.Position), footprint.Color);
+        game.Release();
+        game.Run(0.5);
+
+        Assert.Equal(Tile.At(mill.Position), footprintTile);
+        // Light enough that the picture reads through, red enough to be seen at once.
+        Assert.True(tint is { R: 255, G: >= 160 and <= 220, B: >= 160 and <= 220 }, $"{tint}");
+        Assert.True(footprintColour is { R: > 230, G: < 100, B: < 100 }, $"{footprintColour}");
+        Assert.Equal(Color.White, bench.Find<Sprite>()!.Color);
+    }
+
     private static TestGame RichFarm(Action<PlayerPrefsController>? arrange = null) =>
         TestGame.AfterTutorial(
             Until.maxLevel,

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 
@@ -10,33 +11,74 @@ namespace Tillbrook.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     private const string Title = "Tillbrook";
-    private const int LeastWidth = 640;
-    private const int LeastHeight = 360;
+    private const int F11 = (1 << 30) + 68;
+    private const int AltKeys = 0x0300;
     private static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the window must stand still before where it stands is kept, so a drag writes once.</summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1);
 
     private readonly InputTranslator translator = new();
     private readonly RasterCache rasters = new();
     private readonly Xna.Game shell;
     private readonly Renderer renderer;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly string? placementFile;
+    private readonly ILogSink? log;
+    private WindowPlacement? placement;
+    private TimeSpan? movedAt;
+    private TimeSpan calmUntil;
     private bool wasMinimised;
 
-    /// <param name="size">The size it opens with.</param>
+    /// <param name="size">The size it opens with, not kept; or none to open as <paramref name="placementFile"/> says.</param>
     /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
     /// <param name="firstPicture">A picture that covers the first frame, to paint while the window opens.</param>
+    /// <param name="placementFile">Where the window's size, place and state are kept from one run to the next.</param>
+    /// <param name="log">Where to say that the kept placement could not be read or written.</param>
     /// <exception cref="HostException">There is no display, or none that can draw.</exception>
-    public DesktopWindow(Vector2 size, bool vsync = true, Picture? firstPicture = null)
+    public DesktopWindow(
+        Vector2? size = null,
+        bool vsync = true,
+        Picture? firstPicture = null,
+        string? placementFile = null,
+        ILogSink? log = null
+    )
     {
         ConnectToDisplay();
+        var areas = Sdl.WorkAreas();
+        var screen =
+            areas.Count > 0 ? areas[0] : new ScreenBox(0, 0, (int)Canvas.StandardSize.X, (int)Canvas.StandardSize.Y);
+        // Without a log there is nowhere to say that the kept placement is unreadable, so none is kept.
+        this.placementFile = log is null ? null : placementFile;
+        this.log = log;
+        if (size is null)
+        {
+            var kept = this.placementFile is not null ? WindowPlacement.Read(this.placementFile, log!) : null;
+            placement = kept?.Within(areas.Count > 0 ? areas : [screen]) ?? WindowPlacement.First(screen);
+            size = new Vector2(placement.Normal.Width, placement.Normal.Height);
+        }
         if (firstPicture is not null)
-            rasters.PaintAhead(firstPicture, size);
+            rasters.PaintAhead(firstPicture, size.Value);
         var painting = Task.Run(WindowIcon.Paint);
-        shell = OpenShell(size, vsync);
+        shell = OpenShell(size.Value, vsync);
         renderer = new Renderer(Graphics, rasters);
         using (var icon = painting.GetAwaiter().GetResult())
             WindowIcon.Set(Handle, icon);
-        Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        // Never larger than the screen, or the window could not be shown whole on it.
+        Sdl.SetWindowMinimumSize(
+            Handle,
+            Math.Min(WindowPlacement.Least.Width, screen.Width),
+            Math.Min(WindowPlacement.Least.Height, screen.Height)
+        );
         Sdl.StartTextInput();
         Sdl.ShowWindow(Handle);
+        // Only once it is shown does the window know its frame, by which a place is told apart from its inside.
+        if (placement is not null)
+            Sdl.SetWindowPosition(Handle, placement.Normal.X, placement.Normal.Y);
+        if (placement is { Maximised: true })
+            Sdl.MaximiseWindow(Handle);
+        if (placement is { FullScreen: true })
+            Sdl.SetWindowFullScreen(Handle, Sdl.DesktopFullScreen);
     }
 
     public GraphicsDevice Graphics => shell.GraphicsDevice;
@@ -46,6 +88,7 @@ public sealed class DesktopWindow : IDisposable
 
     public Vector2 Size => new(Graphics.Viewport.Width, Graphics.Viewport.Height);
     public bool IsMinimised => (Sdl.GetWindowFlags(Handle) & Sdl.MinimisedFlag) != 0;
+    public bool IsFullScreen => (Sdl.GetWindowFlags(Handle) & Sdl.FullScreenFlag) != 0;
     public bool CloseAsked { get; private set; }
 
     private nint Handle => shell.Window.Handle;
@@ -60,10 +103,17 @@ public sealed class DesktopWindow : IDisposable
         {
             if (raw.Type == SdlEventType.Quit)
                 CloseAsked = true;
+            else if (IsFullScreenKey(raw))
+            {
+                // Held down, the key repeats; the screen should not flicker in and out meanwhile.
+                if (raw.Type == SdlEventType.KeyDown && raw.Repeat == 0)
+                    SwitchFullScreen();
+            }
             else if (translator.Translate(raw) is { } input)
                 game.Post(input);
         }
         FollowSize();
+        FollowPlacement();
         game.Resize(Size);
         if (wasMinimised && !IsMinimised)
             game.Resume();
@@ -101,8 +151,22 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public event Action? CloseHangs;
 
+    /// <summary>Full screen, or back to the window it was, maximised if it was.</summary>
+    public void SwitchFullScreen()
+    {
+        bool leaving = IsFullScreen;
+        Sdl.SetWindowFullScreen(Handle, leaving ? 0 : Sdl.DesktopFullScreen);
+        // Leaving full screen, the system gives back the window's own size even when it was maximised before.
+        if (leaving && placement is { Maximised: true })
+            Sdl.MaximiseWindow(Handle);
+        // The window passes through other sizes on the way, which are not where the player left it.
+        calmUntil = clock.Elapsed + SettleTime;
+    }
+
     public void Dispose()
     {
+        if (movedAt is not null)
+            KeepPlacement();
         rasters.Dispose();
         renderer.Dispose();
         using var closed = new ManualResetEventSlim();
@@ -160,6 +224,47 @@ public sealed class DesktopWindow : IDisposable
         {
             throw new HostException($"the display cannot draw with OpenGL: {failure.Message}", failure);
         }
+    }
+
+    private static bool IsFullScreenKey(in SdlEvent raw) =>
+        raw.Type is SdlEventType.KeyDown or SdlEventType.KeyUp
+        && (raw.KeyCode == F11 || (raw.KeyCode is '\r' or (1 << 30) + 88 && (raw.KeyModifiers & AltKeys) != 0));
+
+    /// <summary>Notes where the window stands now, and keeps it once it has stood there a moment.</summary>
+    private void FollowPlacement()
+    {
+        if (placement is null || placementFile is null || clock.Elapsed < calmUntil)
+            return;
+        uint flags = Sdl.GetWindowFlags(Handle);
+        if ((flags & Sdl.MinimisedFlag) != 0)
+            return;
+        bool fullScreen = (flags & Sdl.FullScreenFlag) != 0;
+        var now = placement with { FullScreen = fullScreen };
+        // Full screen hides whether the window beneath is maximised, and its size.
+        if (!fullScreen)
+        {
+            bool maximised = (flags & Sdl.MaximisedFlag) != 0;
+            now = now with { Maximised = maximised };
+            if (!maximised)
+            {
+                Sdl.GetWindowPosition(Handle, out int x, out int y);
+                Sdl.GetWindowSize(Handle, out int width, out int height);
+                now = now with { Normal = new ScreenBox(x, y, width, height) };
+            }
+        }
+        if (now != placement)
+        {
+            placement = now;
+            movedAt = clock.Elapsed;
+        }
+        else if (clock.Elapsed - movedAt > SettleTime)
+            KeepPlacement();
+    }
+
+    private void KeepPlacement()
+    {
+        placement!.Write(placementFile!, log!);
+        movedAt = null;
     }
 
     private void FollowSize()

@@ -7,6 +7,11 @@ internal static partial class Sdl
 {
     public const uint Video = 0x20;
     public const uint MinimisedFlag = 0x40;
+    public const uint MaximisedFlag = 0x80;
+    public const uint FullScreenFlag = 0x1;
+
+    /// <summary>Full screen at the desktop's own resolution, rather than a change of video mode.</summary>
+    public const uint DesktopFullScreen = 0x1001;
     public const uint RgbaBytes = 0x16762004;
 
     private const string Library = "SDL2";
@@ -21,6 +26,18 @@ internal static partial class Sdl
             typeof(Sdl).Assembly,
             (name, assembly, paths) => name == Library ? NativeLibrary.Load(file, assembly, paths) : 0
         );
+    }
+
+    /// <summary>The work area of every screen, the main one first: what is left beside the system's panels.</summary>
+    public static List<ScreenBox> WorkAreas()
+    {
+        var areas = new List<ScreenBox>();
+        for (int display = 0; display < GetDisplayCount(); display++)
+        {
+            if (GetDisplayUsableBounds(display, out var area) == 0 && area.Width > 0 && area.Height > 0)
+                areas.Add(area);
+        }
+        return areas;
     }
 
     public static string ReadClipboard()
@@ -60,6 +77,27 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     public static partial void GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static partial void GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    public static partial void MaximiseWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    public static partial int SetWindowFullScreen(nint window, uint flags);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    public static partial int GetDisplayCount();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static partial int GetDisplayUsableBounds(int display, out ScreenBox bounds);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);

@@ -31,6 +31,10 @@ internal unsafe struct SdlEvent
     [FieldOffset(12)]
     public fixed byte Utf8[32];
 
+    /// <summary>Of a key event: not 0 when the key is held and the system repeats it.</summary>
+    [FieldOffset(13)]
+    public byte Repeat;
+
     [FieldOffset(16)]
     public byte Button;
 

@@ -31,7 +31,9 @@ public sealed class TouchCamera : Component
 
     public required Rect Bounds { get; init; }
     public required float SmallestSize { get; init; }
-    public required float LargestSize { get; init; }
+
+    /// <summary>The widest zoom; by default the widest that shows nothing beyond the map.</summary>
+    public float LargestSize { get; init; } = float.MaxValue;
 
     /// <summary>A further reason to stand still.</summary>
     public Func<bool> IsBlocked { get; init; } = () => false;
@@ -52,9 +54,13 @@ public sealed class TouchCamera : Component
         }
 
         // A very wide window may force it closer than the player could zoom.
-        camera.Size = MathF.Min(camera.Size, MathF.Min(Bounds.Height, Bounds.Width / camera.Aspect) / 2);
+        camera.Size = MathF.Min(camera.Size, Widest(camera));
         camera.Position += camera.View.ShiftInto(Bounds);
     }
+
+    /// <summary>The largest view that shows nothing beyond the map.</summary>
+    private float Widest(Camera camera) =>
+        MathF.Min(LargestSize, MathF.Min(Bounds.Height, Bounds.Width / camera.Aspect) / 2);
 
     private void Pan(Camera camera, float seconds)
     {
@@ -84,8 +90,8 @@ public sealed class TouchCamera : Component
         if (Input.Wheel != 0)
             wantedSize = Math.Clamp(
                 (wantedSize ?? camera.Size) * MathF.Pow(ZoomPerNotch, Input.Wheel),
-                SmallestSize,
-                LargestSize
+                MathF.Min(SmallestSize, Widest(camera)),
+                Widest(camera)
             );
         if (wantedSize is not { } wanted)
             return;

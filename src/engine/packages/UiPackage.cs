@@ -20,7 +20,11 @@ public sealed class UiPackage
 
     /// <summary>Loads a package from its text, in place of any of that name.</summary>
     public static UiPackage Parse(string name, string json) =>
-        Register(name, Content.ParseJson<PackageFile>(json) ?? throw new ContentException($"{name} is empty."));
+        Register(
+            name,
+            Content.ParseJson<PackageFile>($"ui/{name}.json", json)
+                ?? throw new ContentException($"{Content.Named($"ui/{name}.json")}: it is empty.")
+        );
 
     public static string AddressOf(string package, string item) => $"{Scheme}{package}/{item}";
 

@@ -35,7 +35,8 @@ public static class Content
 
     /// <summary>One of the clips in clips.json, which any node can play.</summary>
     public static Clip Clip(string name) =>
-        clips.Value.GetValueOrDefault(name) ?? throw new ContentException($"clips.json has no clip '{name}'.");
+        clips.Value.GetValueOrDefault(name)
+        ?? throw new ContentException($"{Named("clips.json")}: there is no clip '{name}'.");
 
     /// <summary>The names of all pictures.</summary>
     public static IEnumerable<string> PictureNames()
@@ -57,6 +58,19 @@ public static class Content
     /// <summary>Reads JSON text by the rules of the shipped files.</summary>
     internal static T? ParseJson<T>(string text) => JsonSerializer.Deserialize<T>(text, jsonOptions);
 
+    /// <summary>Reads JSON text that stands for a content file, naming the file, row and field of any fault.</summary>
+    public static T? ParseJson<T>(string file, string text)
+    {
+        try
+        {
+            return ParseJson<T>(text);
+        }
+        catch (JsonException failure)
+        {
+            throw Fault(file, failure);
+        }
+    }
+
     public static bool Exists(string file) => File.Exists(PathOf(file));
 
     public static string PathOf(string file) => Path.Combine(Folder, file);
@@ -71,9 +85,21 @@ public static class Content
         }
         catch (Exception failure) when (failure is not ContentException)
         {
-            throw new ContentException($"content/{file}: {failure.Message.ReplaceLineEndings(" ")}", failure);
+            throw Fault(file, failure);
         }
     }
+
+    /// <summary>How every fault of a content file names it: by its path in the game's folder.</summary>
+    public static string Named(string file) => $"content/{file}";
+
+    /// <summary>
+    /// A fault of a content file in plain words, on one line: the file, and for JSON the row and field and the line
+    /// and column where the reading stopped.
+    /// </summary>
+    public static ContentException Fault(string file, Exception failure) =>
+        failure is JsonException json
+            ? new ContentException($"{Named(file)}{ContentFaults.Where(json)}: {ContentFaults.What(json)}", failure)
+            : new ContentException($"{Named(file)}: {failure.Message.ReplaceLineEndings(" ")}", failure);
 
     private sealed class PictureConverter : JsonConverter<Picture>
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 using Master;
 using sdk;
 using Row = System.Collections.Generic.Dictionary<string, string>;
@@ -80,9 +81,22 @@ public sealed partial class LanguageMgr
         _hadInit = true;
         InitDefaultFont = UiSettings.Current.DefaultFont;
         _languageKey = Prefs.GetString(SaveKey);
-        InitConfigDict(rows ?? SJsonMeta.Load<Row[]>(TableName) ?? []);
+        InitConfigDict(rows ?? ShippedRows());
         if (Util.IsLog)
             ReportGaps();
+    }
+
+    /// <summary>The shipped table; a damaged one stops the game with its file, row and field named.</summary>
+    private static Row[] ShippedRows()
+    {
+        try
+        {
+            return SJsonMeta.Load<Row[]>(TableName) ?? [];
+        }
+        catch (JsonException failure)
+        {
+            throw Content.Fault($"{TableName}.json", failure);
+        }
     }
 
     public bool GetTextByKey(string? textKey, [NotNullWhen(true)] out string? result)

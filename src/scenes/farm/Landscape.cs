@@ -5,7 +5,6 @@ internal static class Landscape
 {
     private const float NearestView = 3;
     private const float StartingView = 4;
-    private const float FarthestView = 5;
     private const float CloudParallax = 0.25f;
     private const float CloudScale = 3;
 
@@ -26,7 +25,6 @@ internal static class Landscape
                 {
                     Bounds = bounds,
                     SmallestSize = NearestView,
-                    LargestSize = FarthestView,
                     IsBlocked = () => Until.showPanel,
                 }
             );

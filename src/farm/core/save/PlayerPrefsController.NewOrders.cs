@@ -40,7 +40,9 @@ public sealed partial class PlayerPrefsController
     public int getIdVpOrder() =>
         listIdvp.Count > 0
             ? listIdvp[Dice.Range(0, listIdvp.Count)]
-            : throw new ContentException($"tables/items.json: no good can be ordered at level {getLevel()}");
+            : throw new ContentException(
+                $"{Content.Named("tables/items.json")}: no good can be ordered at level {getLevel()}"
+            );
 
     /// <summary>The ceiling on an order's number of lines.</summary>
     public int getSlItemOrder() =>

@@ -63,7 +63,7 @@ internal sealed class TableReader
 
     public MapLayout Map() => MapReader.Read(Sheet("map"));
 
-    private static string FileOf(string table) => $"tables/{table}.json";
+    private static string FileOf(string table) => Content.Named($"tables/{table}.json");
 
     private TableRow Sheet(string table) => new(open(table), FileOf(table));
 

@@ -8,7 +8,11 @@ public sealed partial class MoveObj
     /// <summary>The share of the way from the pointer to a free cell that the object leans towards it.</summary>
     private const float Snap = 0.5f;
 
-    private static readonly Color BlockedTint = Color.Parse("#FF1717");
+    /// <summary>
+    /// Over a spot where it may not stand: light, so that the picture stays readable, while the footprint under it
+    /// turns red.
+    /// </summary>
+    private static readonly Color BlockedTint = Color.Parse("#FFB4B4");
 
     /// <summary>From the pointer to the object, while it is being dragged.</summary>
     private Vector2? grabOffset;
