@@ -12,7 +12,8 @@ internal sealed class Database : IDisposable
             email TEXT UNIQUE COLLATE NOCASE,
             password_hash TEXT,
             visitor_device TEXT,
-            extra_coins INTEGER NOT NULL DEFAULT 0);
+            extra_coins INTEGER NOT NULL DEFAULT 0,
+            email_key TEXT);
         CREATE TABLE IF NOT EXISTS tokens (
             hash TEXT PRIMARY KEY,
             account INTEGER NOT NULL REFERENCES accounts,
@@ -32,9 +33,23 @@ internal sealed class Database : IDisposable
             item_count INTEGER NOT NULL,
             dollars INTEGER NOT NULL,
             state TEXT NOT NULL,
-            expires INTEGER NOT NULL);
+            expires INTEGER NOT NULL,
+            claimant TEXT);
         CREATE INDEX IF NOT EXISTS orders_by_account ON orders (account, state);
+        CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens (account);
+        CREATE TABLE IF NOT EXISTS seen_signatures (
+            signature TEXT PRIMARY KEY,
+            expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS throttles (
+            key TEXT PRIMARY KEY,
+            tries INTEGER NOT NULL,
+            window_start INTEGER NOT NULL,
+            paused_until INTEGER NOT NULL,
+            pauses INTEGER NOT NULL);
         """;
+
+    // Columns that later versions added, for a database that an earlier one made.
+    private static readonly (string Table, string Column)[] added = [("accounts", "email_key"), ("orders", "claimant")];
 
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
@@ -44,6 +59,11 @@ internal sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Run(Schema);
+        foreach (var (table, column) in added)
+        {
+            if (Number($"SELECT count(*) FROM pragma_table_info('{table}') WHERE name = $1", column) == 0)
+                Run($"ALTER TABLE {table} ADD COLUMN {column} TEXT");
+        }
     }
 
     /// <summary>Runs the work of one request, alone. If it throws, nothing has changed.</summary>
@@ -57,6 +77,13 @@ internal sealed class Database : IDisposable
             return result;
         }
     }
+
+    public void Transact(Action work) =>
+        Transact(() =>
+        {
+            work();
+            return 0;
+        });
 
     public void Run(string sql, params object[] values)
     {

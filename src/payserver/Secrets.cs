@@ -10,6 +10,9 @@ internal static class Secrets
 
     private static readonly PasswordHasher<object> hasher = new();
 
+    // Checked in place of a password when no account has the address, so that the answer takes as long.
+    private static readonly Lazy<string> nobodys = new(() => Hash(NewKey()));
+
     /// <summary>A text that nobody can guess.</summary>
     public static string NewKey() => RandomNumberGenerator.GetHexString(KeyDigits, lowercase: true);
 
@@ -21,4 +24,11 @@ internal static class Secrets
 
     public static bool Matches(string hash, string secret) =>
         hasher.VerifyHashedPassword(hasher, hash, secret) != PasswordVerificationResult.Failed;
+
+    /// <summary>As slow as <see cref="Matches"/>, and false.</summary>
+    public static bool MatchesNobody(string secret)
+    {
+        _ = Matches(nobodys.Value, secret);
+        return false;
+    }
 }

@@ -9,19 +9,30 @@ public sealed class Server : IAsyncDisposable
     private readonly RSA key;
     private readonly Database database;
     private readonly WebApplication app;
+    private readonly HashWorkers hashes = new();
 
     private Server(ServerSettings settings, TimeProvider time)
     {
         folder = new ServerFolder(settings.Folder);
         key = folder.OpenKey();
         database = new Database(folder.Database);
-        app = BuildHost(settings.Address);
+        app = BuildHost(settings.Address, time);
+        app.Use(Api.EnvelopeEveryAnswer);
 
-        var api = new Api(app, database, new SignedForm(settings, key, time), time);
+        var api = new Api(app, database, new SignedForm(settings, key, time));
         var accounts = new Accounts(database);
         var tokens = new Tokens(database, time);
         var orders = new Orders(database, time);
-        new AccountPaths(accounts, tokens, new SecureCodes(database, time), new Outbox(folder.Outbox, time)).Map(api);
+        var throttle = new Throttle(database, time);
+        new AccountPaths(
+            database,
+            accounts,
+            tokens,
+            throttle,
+            new SecureCodes(database, time),
+            new Outbox(folder.Outbox, time),
+            hashes
+        ).Map(api);
         new StorePaths(accounts, tokens, orders, () => new Uri(Address)).Map(api);
         new PaymentPage(database, orders).Map(app);
         Site.Map(app);
@@ -45,6 +56,8 @@ public sealed class Server : IAsyncDisposable
                 ["privacy_url"] = server.Address + Site.Privacy,
                 ["trems_url"] = server.Address + Site.Terms,
                 ["refund_url"] = server.Address + Site.Refund,
+                ["menu_privacy_url"] = server.Address + Site.Privacy,
+                ["menu_terms_url"] = server.Address + Site.Terms,
             }
         );
         return server;
@@ -56,14 +69,16 @@ public sealed class Server : IAsyncDisposable
     {
         await app.StopAsync();
         await app.DisposeAsync();
+        hashes.Dispose();
         database.Dispose();
         key.Dispose();
         folder.Dispose();
     }
 
-    private static WebApplication BuildHost(Uri address)
+    private static WebApplication BuildHost(Uri address, TimeProvider time)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton(time);
         builder.WebHost.UseKestrelCore().UseUrls(address.GetLeftPart(UriPartial.Authority));
         builder.WebHost.ConfigureKestrel(options => options.Limits.MaxRequestBodySize = Api.MaxBodyBytes);
         builder.Services.AddRoutingCore();

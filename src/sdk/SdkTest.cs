@@ -12,11 +12,7 @@ public static class SdkTest
     public static bool TestMode => state.Value.TestMode;
 
     /// <summary>The log switch of the layers above the SDK. <see cref="Init"/> sets it from the other two.</summary>
-    public static bool IsLog
-    {
-        get => state.Value.IsLog;
-        set => state.Value.IsLog = value;
-    }
+    public static ref bool IsLog => ref state.Value.IsLog;
 
     public static void Init()
     {

@@ -151,6 +151,18 @@ public sealed class AccountDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_log_in_tells_how_long_to_wait()
+    {
+        server.Answer = _ => """{"code":1002104,"message":"Too many tries. Please wait 2 minutes and try again."}""";
+        rig.OpenLogIn();
+        game.LogIn(Ann, Password);
+        game.AwaitAccount();
+
+        Assert.True(game.Shows("Login Error:Too many tries. Please wait 2 minutes and try again."));
+        Assert.False(rig.Client.isLogin);
+    }
+
+    [Fact]
     public void The_testers_account_panel_shows_who_is_logged_in_and_logs_out()
     {
         rig.OpenLogIn();

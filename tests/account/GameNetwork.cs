@@ -12,6 +12,11 @@ public sealed class GameNetwork : DelegatingHandler
     public bool LoseClaimAnswers { get; set; }
     public int LostClaims { get; private set; }
 
+    /// <summary>While set, claims wait for it before they go on to the server, as over a slow connection.</summary>
+    public TaskCompletionSource? ClaimGate { get; set; }
+    public int HeldClaims { get; private set; }
+    public int AnsweredClaims { get; private set; }
+
     /// <summary>Answers by path, given in place of the server's.</summary>
     public Dictionary<string, string> Canned { get; } = [];
 
@@ -25,8 +30,16 @@ public sealed class GameNetwork : DelegatingHandler
             Asked.Add(path);
         if (Canned.TryGetValue(path, out string? canned))
             return new(HttpStatusCode.OK) { Content = new StringContent(canned, Encoding.UTF8, "application/json") };
+        bool claim = path == "/hpay/reward/claim";
+        if (claim && ClaimGate is { } gate)
+        {
+            HeldClaims++;
+            await gate.Task;
+        }
         var answer = await base.SendAsync(request, cancel);
-        if (!LoseClaimAnswers || path != "/hpay/reward/claim")
+        if (claim)
+            AnsweredClaims++;
+        if (!LoseClaimAnswers || !claim)
             return answer;
         answer.Dispose();
         LostClaims++;

@@ -8,7 +8,7 @@ public sealed class InputRuleTests
     [InlineData("a@b.c", false, true, "Invalid email address.")]
     [InlineData("ann@farm", false, false, "Invalid email address.")]
     [InlineData("", false, false, "Invalid email address.")]
-    [InlineData("ann smith@farm.test", false, true, "Invalid email address.")]
+    [InlineData("ann smith@farm.test", false, false, "Invalid email address.")]
     [InlineData("ann smith@farm.test", true, false, "Invalid email format. No spaces allowed.")]
     public void Emails(string email, bool isRegister, bool passes, string message)
     {

@@ -71,7 +71,33 @@ public sealed class RewardCollectorTests : IDisposable
         Assert.Equal((coins + 100, 5), (Store.getCoin(), Store.getDiamod()));
     }
 
-    private TestGame LoggedIn()
+    [Fact]
+    public void An_order_noted_with_a_token_that_has_ended_since_is_claimed_with_the_new_one()
+    {
+        TestPayServer.Browse(wire.Link(WireClient.Order(bob.Id)), press: "Pay");
+        string id = Assert.Single(Listed());
+        string ended = (string)wire.LogIn(Email).Data!["token"]!;
+        wire.Post("/hpay/sys/logout", new { }, ended);
+
+        // As a game leaves it when killed in the frame in which it noted the claim, before sending it.
+        const string Kept = "0123456789ABCDEF";
+        using var game = LoggedIn(() =>
+        {
+            Prefs.SetString($"pay_claiming_{bob.Id}", $$"""[{"Id":"{{id}}","By":"{{Kept}}"}]""");
+            Prefs.SetString($"pay_claim_tokens_{bob.Id}", $"""["{Kept}"]""");
+            Credentials.Set("pay_claim_token_" + Kept, ended);
+        });
+        game.WaitUntil(() => Store.getDiamod() == 10);
+        Assert.Empty(Listed());
+
+        // The next run forgets the tokens that no claim needs any more, once it claims again.
+        game.Restart();
+        TestPayServer.Browse(wire.Link(WireClient.Order(bob.Id)), press: "Pay");
+        game.WaitUntil(() => Store.getDiamod() == 20);
+        Assert.Null(game.Secrets.Read("pay_claim_token_" + Kept));
+    }
+
+    private TestGame LoggedIn(Action? arrange = null)
     {
         var game = TestGame.AfterTutorial(
             arrange: store =>
@@ -79,6 +105,7 @@ public sealed class RewardCollectorTests : IDisposable
                 store.exceptDiamod(store.getDiamod());
                 LoginUIManager.SetLastUserAccount(Email);
                 LoginUIManager.SetLastUserPwd(WireClient.Password);
+                arrange?.Invoke();
             },
             configure: TestGame.Online(server.Settings, network)
         );

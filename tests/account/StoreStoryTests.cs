@@ -83,6 +83,76 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Equal(10, Store.getDiamod());
     }
 
+    [Fact]
+    public void Goods_paid_just_before_the_game_was_killed_arrive_once_after_it_starts_again()
+    {
+        var wire = new WireClient(server);
+        var ann = wire.NewSession(Email);
+        using var game = LoggedIn(Email, network);
+
+        TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
+        game.Restart(killed: true);
+        game.WaitUntil(() => Store.getDiamod() > 0);
+        game.Run(12);
+        game.Restart();
+        game.Run(12);
+
+        Assert.Equal(10, Store.getDiamod());
+    }
+
+    [Fact]
+    public void Two_copies_of_the_game_on_one_account_get_one_order_once_though_the_slower_claimed_it_too()
+    {
+        var wire = new WireClient(server);
+        var ann = wire.NewSession(Email);
+        using var slowNetwork = new GameNetwork { ClaimGate = new() };
+        using var fast = LoggedIn(Email, network);
+        using var slow = new SideGame(() => LoggedIn(Email, slowNetwork));
+
+        TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
+        slow.Do(game => game.WaitUntil(() => slowNetwork.HeldClaims > 0));
+        fast.WaitUntil(() => Store.getDiamod() > 0);
+        slowNetwork.ClaimGate.SetResult();
+        slow.Do(game => game.WaitUntil(() => slowNetwork.AnsweredClaims > 0));
+        slow.Do(game => game.Run(12));
+        fast.Run(12);
+
+        Assert.Equal(10, Store.getDiamod());
+        Assert.Equal(0, slow.Get(_ => Store.getDiamod()));
+    }
+
+    [Fact]
+    public void The_menu_s_privacy_and_terms_buttons_open_the_server_s_own_pages()
+    {
+        using var game = TestGame.Launch(configure: TestGame.Online(server.Settings, network));
+        game.RunUntil(() => Scene.Name == SceneNames.MainMenu);
+        game.Run(0.5);
+
+        game.Click("privacy");
+        game.Click("terms");
+
+        Assert.Equal([server.Address + "/privacy", server.Address + "/terms"], game.Device.OpenedPages);
+        Assert.All(game.Device.OpenedPages, page => Assert.Contains("</html>", TestPayServer.Browse(page)));
+    }
+
+    /// <summary>A farm with no diamonds, logged in silently to the stored account.</summary>
+    private TestGame LoggedIn(string email, GameNetwork through)
+    {
+        var game = TestGame.AfterTutorial(
+            arrange: store =>
+            {
+                store.exceptDiamod(store.getDiamod());
+                LoginUIManager.SetLastUserAccount(email);
+                LoginUIManager.SetLastUserPwd(WireClient.Password);
+            },
+            configure: TestGame.Online(server.Settings, through)
+        );
+        server.Clock = () => game.Device.Clock;
+        game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+        game.AwaitAccount();
+        return game;
+    }
+
     private TestGame Broke()
     {
         var game = TestGame.AfterTutorial(

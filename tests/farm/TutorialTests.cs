@@ -21,6 +21,19 @@ public sealed class TutorialTests
         Assert.NotNull(Scene.FindWithTag(Tags.Pen));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void A_kill_at_any_moment_of_any_lesson_brings_that_lesson_back_whole(string language)
+    {
+        using var game = TestGame.NewFarm(language);
+
+        var resumed = game.FinishTutorialKilledAtEveryMoment();
+
+        Assert.Equal(Tutorial.instance.Steps.Select(lesson => lesson.Name), resumed);
+        Assert.Equal((3, 1), (Store.getLevel(), Store.getSlodatkhoa(PlotGroups.Field)));
+    }
+
     [Fact]
     public void The_guide_greets_says_three_lines_and_then_starts_the_harvest()
     {
@@ -76,6 +89,91 @@ public sealed class TutorialTests
 
         game.RunUntil(() => game.Widget("tool") is not null, withinSeconds: 1, "the sickle's bubble shows");
     }
+
+    public static TheoryData<int> DialogsWithFigures => [Dialogs.LevelUp, Dialogs.BuyPlot];
+
+    [Theory]
+    [MemberData(nameof(DialogsWithFigures))]
+    public void An_arrow_at_a_dialog_button_hides_none_of_the_figures_above_it(int dialog)
+    {
+        using var game = TestGame.NewFarm();
+        PlayUntil(game, () => game.IsOpen(dialog));
+        game.Run(1.5);
+
+        var arrow = ArrowInto(Hub.dialog[dialog]).Single();
+        var up = Scene.Single<LevelUpControll>();
+        Label[] figures =
+            dialog == Dialogs.LevelUp ? [up.txtCoint, up.txtGem, up.txtKc] : [Hub.PlotPrice.Coins, Hub.PlotPrice.Gems];
+        Assert.All(figures, figure => Assert.False(arrow.Picture.WorldBox.Overlaps(figure.Node.WorldBox)));
+    }
+
+    [Fact]
+    public void The_level_up_arrow_goes_as_soon_as_its_dialog_begins_to_close()
+    {
+        using var game = TestGame.NewFarm();
+        PlayUntil(game, () => game.IsOpen(Dialogs.LevelUp));
+        game.Run(1.5);
+        Assert.NotEmpty(ArrowInto(Hub.dialog[Dialogs.LevelUp]));
+
+        game.Click("receive");
+        game.Step();
+
+        Assert.True(Hub.dialog[Dialogs.LevelUp].Node.Active);
+        Assert.Empty(ArrowInto(Hub.dialog[Dialogs.LevelUp]));
+    }
+
+    [Fact]
+    public void The_guides_line_and_arrow_grow_with_her_speech_box()
+    {
+        using var game = TestGame.NewFarm();
+        var speech = Hub.dialogNVHD.txtChat;
+        game.RunUntil(() => speech.IsLive);
+        var box = speech.Child("box")!;
+
+        for (double shown = 0; shown < 0.6; shown += EngineRig.FrameSeconds)
+        {
+            var inside = box.WorldBox.Grow(1);
+            foreach (var part in speech.Tree().Where(part => part != speech && part != box && part.IsLive))
+                Assert.True(inside.Contains(part.WorldBox.Min) && inside.Contains(part.WorldBox.Max), part.Name);
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void A_target_tapped_before_its_hand_comes_gets_no_hand_behind_the_dialog_it_opened()
+    {
+        using var game = TestGame.NewFarm();
+        PlayUntil(game, () => Tutorial.At(Tutorial.NewPlot) && game.GuideSpeaks);
+        game.ListenToGuide();
+        var sign = Hub.getArOdatkhoa(PlotGroups.Field)![0].Node;
+        Assert.Null(game.Hand);
+
+        game.Tap(sign);
+        game.Run(2);
+
+        Assert.True(game.IsOpen(Dialogs.BuyPlot));
+        Assert.DoesNotContain(Scene.All<TutorialHand>(), mark => mark.Picture.IsLive && mark.From.Node == sign);
+        Assert.Single(ArrowInto(Hub.dialog[Dialogs.BuyPlot]));
+    }
+
+    /// <summary>Plays the tutorial as the hand shows until something holds.</summary>
+    private static void PlayUntil(TestGame game, Func<bool> done)
+    {
+        for (int moves = 0; !done(); moves++)
+        {
+            Assert.True(moves < 60, $"the tutorial got stuck at step {Tutorial.Step}");
+            if (game.GuideSpeaks)
+                game.ListenToGuide();
+            else
+                game.FollowHand(withinSeconds: 30);
+        }
+    }
+
+    /// <summary>The arrows that show at a control of a dialog.</summary>
+    private static IEnumerable<TutorialHand> ArrowInto(FarmDialog dialog) =>
+        Scene
+            .All<TutorialHand>()
+            .Where(mark => mark.Picture.IsLive && mark.From.Node?.FindAbove<FarmDialog>() == dialog);
 
     [Fact]
     public void The_ripe_plots_are_seeded_once_and_a_harvested_one_stays_empty_after_a_restart()
@@ -143,6 +241,7 @@ public sealed class TutorialTests
             coins = Store.getCoin();
 
         game.Restart();
+        game.ListenToGuide();
         game.FollowHand(withinSeconds: 60);
         game.ListenToGuide();
 

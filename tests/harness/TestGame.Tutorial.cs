@@ -104,4 +104,74 @@ public sealed partial class TestGame
         }
         ListenToGuide();
     }
+
+    /// <summary>
+    /// Plays the tutorial to its end as <see cref="FinishTutorial"/> does, but kills the game again and again, and
+    /// checks each time that the lesson it was at comes back whole: the same lesson, the guide's line for it, and the
+    /// hand on its target. Within a lesson the kills come after one move, then after two, and so on, so that every
+    /// moment of it is met once and the lesson can still be finished. Each lesson is also killed as it begins.
+    /// </summary>
+    /// <returns>The lessons that were taken up again, in the order they came.</returns>
+    public List<string> FinishTutorialKilledAtEveryMoment()
+    {
+        const int MostMoves = 600;
+        const double LongestWait = 30;
+        List<string> resumed = [];
+        int movesBeforeKill = 0,
+            moved = 0;
+        for (int moves = 0; Tutorial.Runs; moves++)
+        {
+            if (moves == MostMoves)
+                throw new PlayException(
+                    $"Stuck at step {Tutorial.Step} after: {string.Join(" | ", resumed.TakeLast(6))}"
+                );
+            if (moved == movesBeforeKill || Tutorial.instance.Current?.Name != resumed.LastOrDefault())
+            {
+                var lesson = Tutorial.instance.Current!;
+                Restart(killed: true);
+                CheckResumed(lesson, LongestWait);
+                movesBeforeKill = resumed.LastOrDefault() == lesson.Name ? movesBeforeKill + 1 : 1;
+                if (!resumed.Contains(lesson.Name))
+                    resumed.Add(lesson.Name);
+                moved = 0;
+                continue;
+            }
+            if (GuideSpeaks)
+            {
+                ListenToGuide();
+                continue;
+            }
+            FollowHand(LongestWait);
+            moved++;
+        }
+        ListenToGuide();
+        return resumed;
+    }
+
+    private void CheckResumed(TutorialStep lesson, double withinSeconds)
+    {
+        string at = $"after a kill in the lesson \"{lesson.Name}\"";
+        if (Tutorial.instance.Current?.Name != lesson.Name)
+            throw new PlayException($"{at} the farm starts at \"{Tutorial.instance.Current?.Name}\"");
+        // During the introduction the guide starts it again from her greeting.
+        if (Store.getChat() >= GuideLines.StartHarvest && GuideLines.Line(lesson.Says) is { } line)
+        {
+            RunUntil(() => GuideSpeaks, 2, $"the guide speaks {at}");
+            if (GuideLine != line)
+                throw new PlayException($"{at} the guide says \"{GuideLine}\"");
+        }
+        ListenToGuide();
+        RunUntil(() => Hand is not null, withinSeconds, $"the hand points somewhere {at}");
+        var target = Tutorial.instance.Current!.Target();
+        bool onTarget = Scene
+            .All<TutorialHand>()
+            .Any(hand =>
+                hand.Picture.Active && target is not null && (hand.From.Node == target || hand.To?.Node == target)
+            );
+        if (!onTarget)
+            throw new PlayException($"{at} the hand points at {HandInfo}, not at {target}");
+        var kinds = Scene.All<TutorialHand>().Where(hand => hand.Picture.Active && hand.Kind is not null);
+        if (kinds.Any(hand => hand.Kind != lesson.Hand))
+            throw new PlayException($"{at} the hand shows {kinds.First().Kind}, not {lesson.Hand}");
+    }
 }

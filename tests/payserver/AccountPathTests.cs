@@ -1,4 +1,6 @@
+using Microsoft.Data.Sqlite;
 using Tillbrook.PayServer;
+using UserLogin;
 
 namespace Tillbrook.Tests.PayServer;
 
@@ -40,6 +42,32 @@ public sealed class AccountPathTests : IDisposable
         Assert.Equal(key, server.Settings["public_key_xml"]);
         Assert.DoesNotContain("<D>", key);
         Assert.Equal($"{ann.Id}", (string?)client.LogIn(Ann).Data!["id"]);
+    }
+
+    [Fact]
+    public void A_database_of_the_earlier_server_keeps_its_accounts_and_orders()
+    {
+        var ann = client.NewSession(Ann);
+        client.Register("ünï@exämple.vn");
+        server.Stop();
+        using (
+            var earlier = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False")
+        )
+        {
+            earlier.Open();
+            using var undo = earlier.CreateCommand();
+            undo.CommandText = """
+                DROP INDEX accounts_by_email_key;
+                ALTER TABLE accounts DROP COLUMN email_key;
+                ALTER TABLE orders DROP COLUMN claimant;
+                """;
+            undo.ExecuteNonQuery();
+        }
+        server.Start();
+
+        Assert.Equal($"{ann.Id}", (string?)client.LogIn("ANN@farm.test").Data!["id"]);
+        Assert.Equal(Code.EmailTaken, client.Register("Ünï@exämple.vn").Code);
+        Assert.Equal(Code.Success, client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token).Code);
     }
 
     [Fact]
@@ -102,31 +130,203 @@ public sealed class AccountPathTests : IDisposable
     }
 
     [Fact]
-    public void A_visitor_comes_back_only_to_a_visitor_account_of_the_same_device()
+    public void A_visitor_comes_back_only_to_a_visitor_account_of_the_same_device_and_visitors_are_rationed()
     {
-        string Visit(string userId, string uuid) =>
-            (string)client.Post("/hpay/sys/vistorLogin", new { userId, uuid }).Data!["id"]!;
+        Reply Visit(string userId, string uuid) => client.Post("/hpay/sys/vistorLogin", new { userId, uuid });
         string ann = $"{client.NewSession(Ann).Id}";
-        string visitor = Visit("", "phone");
+        string visitor = (string)Visit("", "phone").Data!["id"]!;
 
-        Assert.Equal(visitor, Visit(visitor, "phone"));
-        Assert.NotEqual(visitor, Visit(visitor, "tablet"));
-        Assert.NotEqual(ann, Visit(ann, "phone"));
+        Assert.Equal(visitor, (string?)Visit(visitor, "phone").Data!["id"]);
+        Assert.NotEqual(visitor, (string?)Visit(visitor, "tablet").Data!["id"]);
+        Assert.NotEqual(ann, (string?)Visit(ann, "phone").Data!["id"]);
+        var later = Enumerable.Range(0, 12).Select(_ => Visit("", "phone").Code).ToList();
+
+        Assert.Equal([.. Enumerable.Repeat(Code.Success, 6), .. Enumerable.Repeat(Code.TooManyTries, 6)], later);
+        server.Clock = () => DateTimeOffset.UtcNow.AddMinutes(16);
+        Assert.Equal(Code.Success, Visit("", "phone").Code);
     }
 
     [Fact]
-    public void Extra_coins_are_added_only_with_a_token_that_is_still_logged_in()
+    public void Extra_coins_are_shown_and_added_only_with_a_token_of_that_account_that_is_still_logged_in()
     {
         const string Coins = "/ss-apis/acct/v1.0/extra_user/";
         var ann = client.NewSession(Ann);
+        var bob = client.NewSession("bob@farm.test");
         var seven = new { userId = $"{ann.Id}", goldCoin = 7 };
 
         client.Post(Coins + "add_coin", seven);
+        client.Post(Coins + "add_coin", seven, bob.Token);
         client.Post(Coins + "add_coin", seven, ann.Token);
+        Assert.Equal(7, (int)client.Post(Coins + "get_coin", seven, ann.Token).Data!["goldCoin"]!);
         client.Post("/hpay/sys/logout", new { }, ann.Token);
         client.Post(Coins + "add_coin", seven, ann.Token);
 
-        Assert.Equal(7, (int)client.Post(Coins + "get_coin", seven).Data!["goldCoin"]!);
+        var strangers = new[] { (seven.userId, ""), (seven.userId, bob.Token), (seven.userId, ann.Token), ("99", "") };
+        Assert.All(
+            strangers,
+            asked =>
+                Assert.Equal(
+                    Code.NotAuthorised,
+                    client.Post(Coins + "get_coin", new { userId = asked.Item1, goldCoin = 0 }, asked.Item2).Code
+                )
+        );
+        Assert.Equal(7, (int)client.Post(Coins + "get_coin", seven, client.NewSession(Ann).Token).Data!["goldCoin"]!);
+    }
+
+    [Fact]
+    public void Wrong_passwords_pause_the_account_and_the_address_for_longer_each_time()
+    {
+        client.Register(Ann);
+        var now = DateTimeOffset.UtcNow;
+        server.Clock = () => now;
+        var wrong = Enumerable.Range(0, 30).Select(_ => client.LogIn(Ann, "guessed")).ToList();
+
+        Assert.All(wrong[..10], reply => Assert.Equal(Code.WrongEmailOrPassword, reply.Code));
+        Assert.All(wrong[10..], reply => Assert.Equal(Code.TooManyTries, reply.Code));
+        Assert.Equal("Too many tries. Please wait 1 minute and try again.", wrong[^1].Message);
+        Assert.Equal(Code.TooManyTries, client.LogIn(Ann).Code);
+        // An account that does not exist is paused alike, so a pause tells nothing.
+        Assert.Equal(
+            wrong[..11].Select(reply => reply.Code),
+            Enumerable.Range(0, 11).Select(_ => client.LogIn("nobody@farm.test", "guessed").Code)
+        );
+
+        now += TimeSpan.FromMinutes(15);
+        for (int i = 0; i < 10; i++)
+            client.LogIn(Ann, "guessed");
+        Assert.Equal("Too many tries. Please wait 2 minutes and try again.", client.LogIn(Ann).Message);
+        now += TimeSpan.FromMinutes(2);
+        Assert.Equal(Code.Success, client.LogIn(Ann).Code);
+        Assert.Equal(Code.WrongEmailOrPassword, client.LogIn(Ann, "guessed").Code);
+
+        // Many accounts guessed at from one address: the address pauses too.
+        var spread = Enumerable.Range(0, 25).Select(i => client.LogIn($"farmer{i}@farm.test", "guessed").Code);
+        Assert.Contains(Code.TooManyTries, spread.ToList());
+        Assert.Equal(Code.TooManyTries, client.LogIn(Ann).Code);
+    }
+
+    [Fact]
+    public void An_account_keeps_a_few_of_its_newest_tokens_and_ended_ones_are_removed()
+    {
+        var ann = client.NewSession(Ann);
+        var tokens = Enumerable.Range(0, 20).Select(_ => (string)client.LogIn(Ann).Data!["token"]!).ToList();
+        Code Listing(string token) => client.Post("/hpay/reward/list", new { userId = ann.Id }, token).Code;
+
+        Assert.Equal(Code.NotAuthorised, Listing(ann.Token));
+        Assert.Equal(Code.NotAuthorised, Listing(tokens[^6]));
+        Assert.All(tokens[^5..], token => Assert.Equal(Code.Success, Listing(token)));
+        Assert.Equal(5, StoredTokens());
+
+        server.Clock = () => DateTimeOffset.UtcNow.AddDays(31);
+        client.NewSession("bob@farm.test");
+        Assert.Equal(1, StoredTokens());
+    }
+
+    [Fact]
+    public void Addresses_are_judged_alike_by_the_game_and_the_server()
+    {
+        (string Email, bool Valid)[] addresses =
+        [
+            ("a@b.c", true),
+            ("ünï@exämple.vn", true),
+            ("nguyễn.hoa@nông-trại.vn", true),
+            ("o'neil+farm@farm.test", true),
+            ("ann@farm", false),
+            ("a@.", false),
+            ("a@b.", false),
+            ("a@b..c", false),
+            ("a@-b.c", false),
+            (".a@b.c", false),
+            ("a..b@c.d", false),
+            ("a\"b@x.co", false),
+            ("\"ann\"@farm.test", false),
+            ("ann smith@farm.test", false),
+            ("ann@farm.test\nBcc: x@y.z", false),
+            ("ann@farm test", false),
+            ("a@b@c.d", false),
+        ];
+        Assert.All(
+            addresses,
+            address =>
+            {
+                Assert.Equal(address.Valid, LoginUIManager.VerifyEmail(address.Email, isRegister: false, out _));
+                Assert.Equal(address.Valid, LoginUIManager.VerifyEmail(address.Email, isRegister: true, out _));
+                var registered = client.Register(address.Email).Code;
+                Assert.Equal(address.Valid ? Code.Success : Code.Malformed, registered);
+            }
+        );
+    }
+
+    [Fact]
+    public void Addresses_are_one_account_in_any_case_in_every_alphabet()
+    {
+        (string Registered, string Again)[] pairs =
+        [
+            ("ünï@exämple.vn", "Ünï@exämple.vn"),
+            ("hoa@nông.vn", "HOA@NÔNG.VN"),
+            ("straße@farm.de", "STRASSE@FARM.DE"),
+            ("σοφία@farm.gr", "ΣΟΦΊΑ@FARM.GR"),
+            ("ann@farm.test", "ANN@FARM.TEST"),
+        ];
+        Assert.All(
+            pairs,
+            pair =>
+            {
+                Assert.Equal(Code.Success, client.Register(pair.Registered).Code);
+                Assert.Equal(Code.EmailTaken, client.Register(pair.Again, "another").Code);
+                Assert.Equal(
+                    (string?)client.LogIn(pair.Registered).Data!["id"],
+                    (string?)client.LogIn(pair.Again).Data!["id"]
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void Nothing_answers_differently_for_an_account_that_does_not_exist()
+    {
+        var ann = client.NewSession(Ann);
+        Reply Config(string id) => client.PostSigned("/hpay/config", new { user_id = id });
+        Reply Find(string email) => client.Post("/hpay/sys/password/find", new { email });
+
+        Assert.Equal(Config($"{ann.Id}").Data!.ToJsonString(), Config("99").Data!.ToJsonString());
+        Assert.Equal((Code.Success, ""), (Find("nobody@farm.test").Code, Find(Ann).Message));
+        Assert.Single(server.Mails);
+        var wrong = client.LogIn(Ann, "guessed");
+        var nobody = client.LogIn("nobody@farm.test", "guessed");
+        Assert.Equal((wrong.Code, wrong.Message), (nobody.Code, nobody.Message));
+    }
+
+    [Fact]
+    public void Every_answer_is_an_envelope_even_for_a_wrong_method_or_an_unknown_path()
+    {
+        (HttpMethod Method, string Path, int Status, Code Code)[] asked =
+        [
+            (HttpMethod.Get, "/hpay/sys/login", 405, Code.WrongMethod),
+            (HttpMethod.Put, "/hpay/reward/claim", 405, Code.WrongMethod),
+            (HttpMethod.Post, "/hpay/nothing", 404, Code.NoSuchPath),
+            (HttpMethod.Get, "/", 404, Code.NoSuchPath),
+            (HttpMethod.Get, "/web/nothing.png", 404, Code.NoSuchPath),
+        ];
+        Assert.All(
+            asked,
+            each =>
+            {
+                var (status, reply) = client.Raw(each.Method, each.Path);
+                Assert.Equal((each.Status, each.Code), (status, reply.Code));
+                Assert.NotEmpty(reply.Message);
+            }
+        );
+    }
+
+    private int StoredTokens()
+    {
+        string file = Path.Combine(server.Folder, "server.db");
+        using var database = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM tokens";
+        return Convert.ToInt32(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private string MailCode()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tillbrook.PayServer;
@@ -6,6 +7,9 @@ namespace Tillbrook.Tests.PayServer;
 
 public sealed class StorePathTests : IDisposable
 {
+    // The tokens an account keeps, a new log-in ending the oldest.
+    private const int KeptTokens = 5;
+
     private readonly TestPayServer server = new();
     private readonly WireClient client;
     private readonly Session ann;
@@ -33,6 +37,50 @@ public sealed class StorePathTests : IDisposable
         Assert.Equal((3, 10, id), ((int)reward["itemType"]!, (int)reward["itemCount"]!, (string?)reward["orderId"]));
         Assert.Empty(Listed());
         Assert.True(JsonNode.DeepEquals(first, Claim(ann, id).Data));
+    }
+
+    [Fact]
+    public void Of_many_sessions_claiming_one_order_at_once_one_gets_its_rewards_and_only_that_one_gets_them_again()
+    {
+        TestPayServer.Browse(NewLink(), press: "Pay");
+        string id = Assert.Single(Listed());
+        var sessions = Enumerable.Range(0, KeptTokens).Select(_ => LogIn()).ToList();
+        var rewarded = new ConcurrentBag<Session>();
+
+        Parallel.For(
+            0,
+            20,
+            new ParallelOptions { MaxDegreeOfParallelism = 20 },
+            claim =>
+            {
+                var session = sessions[claim % sessions.Count];
+                if (Rewards(Claim(session, id)).Count > 0)
+                    rewarded.Add(session);
+            }
+        );
+
+        var winner = Assert.Single(rewarded.Distinct());
+        Assert.Equal(id, (string?)Assert.Single(Rewards(Claim(winner, id)))!["orderId"]);
+        Assert.All(sessions.Except([winner]), loser => Assert.Empty(Rewards(Claim(loser, id))));
+    }
+
+    [Fact]
+    public void A_claim_whose_answer_was_lost_is_answered_again_for_its_token_after_that_token_has_ended()
+    {
+        string[] links = [NewLink(), NewLink()];
+        TestPayServer.Browse(links[0], press: "Pay");
+        string first = Assert.Single(Listed());
+        Claim(ann, first);
+        TestPayServer.Browse(links[1], press: "Pay");
+        var later = Enumerable.Range(0, KeptTokens).Select(_ => LogIn()).ToList();
+        Assert.Equal(Code.NotAuthorised, client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token).Code);
+
+        var again = Claim(ann, first, Listed(later[0]).Single());
+
+        Assert.Equal(first, (string?)Assert.Single(Rewards(again))!["orderId"]);
+        Assert.Single(Listed(later[0]));
+        var stranger = ann with { Token = client.NewSession("bob@farm.test").Token };
+        Assert.Equal(Code.NotAuthorised, Claim(stranger, first).Code);
     }
 
     [Fact]
@@ -122,6 +170,20 @@ public sealed class StorePathTests : IDisposable
     }
 
     [Fact]
+    public void A_signed_request_is_taken_once_even_across_a_restart()
+    {
+        var sent = client.Signed(WireClient.Order(ann.Id));
+
+        Assert.Equal(Code.Success, client.SendSigned("/hpay/link", sent).Code);
+        Assert.Equal(Code.Forged, client.SendSigned("/hpay/link", sent).Code);
+        Assert.Equal(Code.Forged, client.SendSigned("/hpay/config", sent).Code);
+        server.Stop();
+        server.Start();
+        Assert.Equal(Code.Forged, client.SendSigned("/hpay/link", sent).Code);
+        Assert.Equal(Code.Success, client.PostSigned("/hpay/link", WireClient.Order(ann.Id)).Code);
+    }
+
+    [Fact]
     public void Everything_that_the_pages_and_the_channels_refer_to_is_served()
     {
         var settings = server.Settings;
@@ -131,6 +193,8 @@ public sealed class StorePathTests : IDisposable
             settings["privacy_url"],
             settings["trems_url"],
             settings["refund_url"],
+            settings["menu_privacy_url"],
+            settings["menu_terms_url"],
             server.Address + "/web/site.css",
         ];
         var files = pages
@@ -158,9 +222,13 @@ public sealed class StorePathTests : IDisposable
 
     private string NewLink() => client.Link(WireClient.Order(ann.Id));
 
-    private string[] Listed() =>
+    private static JsonArray Rewards(Reply claimed) => claimed.Data!["claim_rewards"]!.AsArray();
+
+    private Session LogIn() => ann with { Token = (string)client.LogIn("ann@farm.test").Data!["token"]! };
+
+    private string[] Listed(Session? session = null) =>
         [
-            .. client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token).Data!["rewards"]!
+            .. client.Post("/hpay/reward/list", new { userId = ann.Id }, (session ?? ann).Token).Data!["rewards"]!
                 .AsArray()
                 .Select(reward => (string)reward!["orderId"]!),
         ];

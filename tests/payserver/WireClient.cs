@@ -62,6 +62,14 @@ public sealed class WireClient(TestPayServer server)
         Action<Dictionary<string, string>>? tamper = null
     )
     {
+        var parts = Signed(parameters, age);
+        tamper?.Invoke(parts);
+        return SendSigned(path, parts);
+    }
+
+    /// <summary>The form's "request_data" and the headers of a signed request, as the game makes them.</summary>
+    public Dictionary<string, string> Signed(object parameters, TimeSpan age = default)
+    {
         var settings = server.Settings;
         using var aes = Aes.Create();
         aes.Key = Bytes(settings["aes_key"]);
@@ -72,7 +80,7 @@ public sealed class WireClient(TestPayServer server)
         );
         string stamp = $"{(server.GetUtcNow() - age).ToUnixTimeMilliseconds()}";
         string secret = settings["sign_key"];
-        Dictionary<string, string> parts = new()
+        return new()
         {
             ["request_data"] = cipher,
             ["s-encode-v1"] = "s0514",
@@ -80,20 +88,32 @@ public sealed class WireClient(TestPayServer server)
             ["s-encode-sign"] = Convert.ToHexString(MD5.HashData(Bytes(secret + cipher + secret + stamp + secret))),
             ["s-encode-timestamp"] = stamp,
         };
-        tamper?.Invoke(parts);
+    }
 
+    /// <summary>Sends a signed request as it is given, and deciphers the answer's data.</summary>
+    public Reply SendSigned(string path, Dictionary<string, string> parts)
+    {
         var request = Request(path, new FormUrlEncodedContent(parts.Take(1)));
         foreach (var (name, value) in parts.Skip(1))
             request.Headers.Add(name, value);
         var reply = Send(request);
-        return reply.Data is null
-            ? reply
-            : reply with
-            {
-                Data = JsonNode.Parse(
-                    aes.DecryptCbc(Convert.FromBase64String((string)reply.Data!), Bytes(settings["answer_iv"]))
-                ),
-            };
+        if (reply.Data is null)
+            return reply;
+        using var aes = Aes.Create();
+        aes.Key = Bytes(server.Settings["aes_key"]);
+        return reply with
+        {
+            Data = JsonNode.Parse(
+                aes.DecryptCbc(Convert.FromBase64String((string)reply.Data!), Bytes(server.Settings["answer_iv"]))
+            ),
+        };
+    }
+
+    /// <summary>Any request, with the HTTP status it was answered with.</summary>
+    public (int Status, Reply Reply) Raw(HttpMethod method, string path)
+    {
+        using var answer = http.Send(new(method, server.Address + path));
+        return ((int)answer.StatusCode, Read(answer));
     }
 
     /// <summary>The parameters of a link request; unchanged, for 10 diamonds.</summary>
@@ -115,6 +135,11 @@ public sealed class WireClient(TestPayServer server)
     private static Reply Send(HttpRequestMessage request)
     {
         using var answer = http.Send(request).EnsureSuccessStatusCode();
+        return Read(answer);
+    }
+
+    private static Reply Read(HttpResponseMessage answer)
+    {
         var envelope = JsonNode.Parse(answer.Content.ReadAsStream())!;
         return new((Code)(int)envelope["code"]!, (string)envelope["message"]!, envelope["data"]);
     }

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using Tillbrook.Mail;
 
 namespace UserLogin;
 
@@ -11,9 +11,6 @@ public static partial class LoginUIManager
     private const int ZipCodeLength = 5;
     private const int ShortestPassword = 6;
 
-    [GeneratedRegex(@"^\w+.*@.*\..*$")]
-    private static partial Regex regexMail { get; }
-
     public static bool VerifyName(string name) =>
         name != "" && name.All(letter => letter is ' ' or '\'' or '-' || char.IsLetter(letter));
 
@@ -24,7 +21,7 @@ public static partial class LoginUIManager
     {
         bool spaced = isRegister && email.Contains(' ');
         message = spaced ? "Invalid email format. No spaces allowed." : "Invalid email address.";
-        return !spaced && regexMail.IsMatch(email);
+        return !spaced && EmailRule.IsValid(email);
     }
 
     public static bool VerifySecureCode(string code) => code.Length >= ShortestSecureCode;

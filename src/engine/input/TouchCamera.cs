@@ -20,11 +20,7 @@ public sealed class TouchCamera : Component
     private float? wantedSize;
 
     /// <summary>While true (a dialog is open, something is dragged) the camera neither pans nor zooms.</summary>
-    public static bool checkCamFollow
-    {
-        get => state.Value.Frozen;
-        set => state.Value.Frozen = value;
-    }
+    public static ref bool checkCamFollow => ref state.Value.Frozen;
 
     /// <summary>How quickly the zoom follows the wheel, per second.</summary>
     public static float CamFollowFactor => 15;

@@ -11,7 +11,7 @@ public sealed class MouseDownObjOpenDialog : Tappable
         if (Tutorial.Runs)
         {
             // The tutorial leads to the orders board, and only there.
-            if (idDialog == Dialogs.Orders && Tutorial.At(Tutorial.FirstOrder))
+            if (idDialog == Dialogs.Orders && Tutorial.instance.Allows(Answers.Board))
             {
                 Hub._showDialog(idDialog);
                 OrderController.instance.load();

@@ -1,29 +1,36 @@
-using System.Text.RegularExpressions;
+using Tillbrook.Mail;
 
 namespace Tillbrook.PayServer;
 
-internal sealed partial class AccountPaths(Accounts accounts, Tokens tokens, SecureCodes codes, Outbox outbox)
+/// <remarks>
+/// Password and code hashes are slow on purpose, so they are made and checked outside the database's transactions,
+/// which would otherwise hold every other request behind them.
+/// </remarks>
+internal sealed class AccountPaths(
+    Database database,
+    Accounts accounts,
+    Tokens tokens,
+    Throttle throttle,
+    SecureCodes codes,
+    Outbox outbox,
+    HashWorkers hashes
+)
 {
-    private const int MaxEmailLength = 254;
     private const int MinPasswordLength = 6;
     private const int MaxPasswordLength = 256;
 
     public void Map(Api api)
     {
-        api.Plain<Credentials>("/hpay/sys/register", Register);
-        api.Plain<Credentials>("/hpay/sys/login", LogIn);
+        api.PlainOutsideTransaction<Credentials>("/hpay/sys/register", Register);
+        api.PlainOutsideTransaction<Credentials>("/hpay/sys/login", LogIn);
         api.Plain<Nothing>("/hpay/sys/logout", LogOut);
         api.Plain<Nothing>("/hpay/sys/token/refresh", RefreshToken);
-        api.Plain<CodeRequest>("/hpay/sys/password/find", MailCode);
-        api.Plain<ResetRequest>("/hpay/sys/password/reset", ResetPassword);
+        api.PlainOutsideTransaction<CodeRequest>("/hpay/sys/password/find", MailCode);
+        api.PlainOutsideTransaction<ResetRequest>("/hpay/sys/password/reset", ResetPassword);
         api.Plain<VisitorRequest>("/hpay/sys/vistorLogin", LogInVisitor);
         api.Plain<CoinRequest>("/ss-apis/acct/v1.0/extra_user/get_coin", GetCoins);
         api.Plain<CoinRequest>("/ss-apis/acct/v1.0/extra_user/add_coin", AddCoins);
     }
-
-    // The game's own rule, less the spaces and control characters that have no place in a mail header.
-    [GeneratedRegex(@"^\w[^\s\p{C}]*@[^\s\p{C}]*\.[^\s\p{C}]*\z")]
-    private static partial Regex Email { get; }
 
     private static void CheckPassword(string password)
     {
@@ -33,35 +40,62 @@ internal sealed partial class AccountPaths(Accounts accounts, Tokens tokens, Sec
 
     private static Answer Profile(long account, string email) => Answer.Success(new { id = $"{account}", email });
 
-    private Answer Register(Credentials request)
+    private async Task<Answer> Register(Credentials request, Caller caller)
     {
-        if (request.email.Length > MaxEmailLength || !Email.IsMatch(request.email))
+        if (!EmailRule.IsValid(request.email))
             throw new Refusal(Code.Malformed, "Invalid email address.");
         CheckPassword(request.password);
-        if (accounts.Find(request.email) is not null)
-            throw new Refusal(Code.EmailTaken, "This email is already registered.");
-        return Profile(accounts.Add(request.email, request.password), request.email);
+        string hash = await hashes.Run(() => Secrets.Hash(request.password));
+        long account =
+            database.Transact(() => accounts.Add(request.email, hash))
+            ?? throw new Refusal(Code.EmailTaken, "This email is already registered.");
+        return Profile(account, request.email);
     }
 
-    private Answer LogIn(Credentials request)
+    private async Task<Answer> LogIn(Credentials request, Caller caller)
     {
-        if (accounts.Find(request.email) is not { } account || !Secrets.Matches(account.PasswordHash, request.password))
+        (Limit, string)[] keys =
+        [
+            (Throttle.LogInsPerAccount, EmailRule.Key(request.email)),
+            (Throttle.LogInsPerAddress, caller.Address),
+        ];
+        var (refusal, account) = database.Transact(() =>
+            throttle.Spend(keys) is { } refused ? (refused, null) : ((Refusal?)null, accounts.Find(request.email))
+        );
+        if (refusal is not null)
+            throw refusal;
+        // The same work whether or not the account exists, so that the answer's delay tells nothing.
+        bool matches = await hashes.Run(() =>
+            account is null
+                ? Secrets.MatchesNobody(request.password)
+                : Secrets.Matches(account.PasswordHash, request.password)
+        );
+        if (!matches)
             throw new Refusal(Code.WrongEmailOrPassword, "Wrong email or password.");
-        return Session(account.Id);
+        return database.Transact(() =>
+        {
+            throttle.Forgive(keys[0].Item1, keys[0].Item2);
+            throttle.GiveBack(keys[1].Item1, keys[1].Item2);
+            return Session(account!.Id);
+        });
     }
 
-    private Answer LogInVisitor(VisitorRequest request) =>
-        Session(accounts.Visitor(request.userId ?? "", request.uuid ?? ""));
-
-    private Answer LogOut(Nothing request, string token)
+    private Answer LogInVisitor(VisitorRequest request, Caller caller)
     {
-        tokens.Owner(token);
-        tokens.Revoke(token);
+        if (throttle.Spend((Throttle.VisitorsPerAddress, caller.Address)) is { } refusal)
+            return refusal.Answer;
+        return Session(accounts.Visitor(request.userId ?? "", request.uuid ?? ""));
+    }
+
+    private Answer LogOut(Nothing request, Caller caller)
+    {
+        tokens.Owner(caller.Token);
+        tokens.Revoke(caller.Token);
         return Answer.Success(true);
     }
 
     // The old token lives on: the game does not take up the new one.
-    private Answer RefreshToken(Nothing request, string token) => Session(tokens.Owner(token));
+    private Answer RefreshToken(Nothing request, Caller caller) => Session(tokens.Owner(caller.Token));
 
     private Answer Session(long account) =>
         Answer.Success(
@@ -74,38 +108,72 @@ internal sealed partial class AccountPaths(Accounts accounts, Tokens tokens, Sec
             }
         );
 
-    private Answer MailCode(CodeRequest request)
+    // The same answer whether or not an account has the address; only an account's owner gets the mail.
+    private async Task<Answer> MailCode(CodeRequest request, Caller caller)
     {
-        var account =
-            accounts.Find(request.email) ?? throw new Refusal(Code.UnknownAccount, "No account has this email.");
-        outbox.SendSecureCode(request.audit_name ?? "", account.Email, codes.Issue(account.Id));
+        var code = await hashes.Run(SecureCode.New);
+        bool rationed = database.Transact(() =>
+            throttle.Spend((Throttle.CodeMailsPerAccount, EmailRule.Key(request.email))) is not null
+        );
+        if (rationed)
+            throw new Refusal(Code.TooManyCodes, "Too many codes were sent. Please try again later.");
+        database.Transact(() =>
+        {
+            if (accounts.Find(request.email) is { } account)
+            {
+                codes.Issue(account.Id, code);
+                outbox.SendSecureCode(request.audit_name ?? "", account.Email, code.Code);
+            }
+        });
         return Answer.Success(new Nothing());
     }
 
-    private Answer ResetPassword(ResetRequest request)
+    private async Task<Answer> ResetPassword(ResetRequest request, Caller caller)
     {
         CheckPassword(request.newPassword);
-        // Not a Refusal, which would give the try back.
-        if (accounts.Find(request.email) is not { } account || !codes.Redeem(account.Id, request.captcha))
-            return new(Code.WrongSecureCode, "The secure code is wrong or has expired.");
-        accounts.SetPassword(account.Id, request.newPassword);
-        tokens.RevokeAll(account.Id);
-        return Profile(account.Id, account.Email);
+        var (account, live) = database.Transact(() =>
+            accounts.Find(request.email) is { } found ? (found, codes.SpendTry(found.Id)) : (null, [])
+        );
+        var matched = await hashes.Run(() =>
+            account is null
+                ? Secrets.MatchesNobody(request.captcha)
+                    ? [0L]
+                    : []
+                : live.Where(code => Secrets.Matches(code.Hash, request.captcha)).Select(code => code.Id).ToList()
+        );
+        if (account is not null && matched is [long id])
+        {
+            string hash = await hashes.Run(() => Secrets.Hash(request.newPassword));
+            bool reset = database.Transact(() =>
+            {
+                if (!codes.Use(account.Id, id))
+                    return false;
+                accounts.SetPassword(account.Id, hash);
+                tokens.RevokeAll(account.Id);
+                return true;
+            });
+            if (reset)
+                return Profile(account.Id, account.Email);
+        }
+        return new(Code.WrongSecureCode, "The secure code is wrong or has expired.");
     }
 
-    private Answer GetCoins(CoinRequest request)
+    private Answer GetCoins(CoinRequest request, Caller caller)
     {
-        long account = accounts.Named(request.userId);
+        long account = TokensAccount(request.userId, caller.Token);
         return Answer.Success(new { goldCoin = accounts.ExtraCoins(account), userId = account });
     }
 
-    private Answer AddCoins(CoinRequest request, string token)
+    private Answer AddCoins(CoinRequest request, Caller caller)
     {
-        long account = accounts.Named(request.userId);
-        tokens.Require(token, account);
+        long account = TokensAccount(request.userId, caller.Token);
         accounts.AddExtraCoins(account, request.goldCoin);
-        return GetCoins(request);
+        return GetCoins(request, caller);
     }
+
+    // The token is checked before the id is looked at, so that no id is told to exist or not.
+    private long TokensAccount(string userId, string token) =>
+        tokens.OwnerOrNone(token) is { } owner && $"{owner}" == userId ? owner : throw Refusal.NotAuthorised();
 
     private sealed record Nothing;
 

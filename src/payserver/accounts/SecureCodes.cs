@@ -2,52 +2,65 @@ using System.Security.Cryptography;
 
 namespace Tillbrook.PayServer;
 
+/// <summary>A code that was mailed, and the stored form of it.</summary>
+internal sealed record SecureCode(string Code, string Hash)
+{
+    private const int Digits = 6;
+
+    /// <summary>Made outside any transaction, for the hash is slow.</summary>
+    public static SecureCode New()
+    {
+        string code = RandomNumberGenerator.GetString("0123456789", Digits);
+        return new(code, Secrets.Hash(code));
+    }
+}
+
 /// <summary>The codes that reset a password. Only an account's latest code counts.</summary>
 internal sealed class SecureCodes(Database database, TimeProvider time)
 {
     public const int LifeMinutes = 15;
 
-    private const int Digits = 6;
     private const int Tries = 5;
 
     // Without a limit, asking for one code after another would give endless tries.
     private const int CodesPerLife = 5;
 
-    public string Issue(long account)
+    public void Issue(long account, SecureCode code)
     {
         var now = time.GetUtcNow();
         database.Run("DELETE FROM secure_codes WHERE expires <= $1", now.ToUnixTimeSeconds());
         if (database.Number("SELECT count(*) FROM secure_codes WHERE account = $1", account) >= CodesPerLife)
             throw new Refusal(Code.TooManyCodes, "Too many codes were sent. Please try again later.");
-
-        string code = RandomNumberGenerator.GetString("0123456789", Digits);
         Void(account);
         database.Run(
             "INSERT INTO secure_codes (account, hash, expires, tries_left) VALUES ($1, $2, $3, $4)",
             account,
-            Secrets.Hash(code),
+            code.Hash,
             now.AddMinutes(LifeMinutes).ToUnixTimeSeconds(),
             Tries
         );
-        return code;
     }
 
-    /// <summary>Spends one try. A right code is used up.</summary>
-    public bool Redeem(long account, string code)
-    {
-        var live = database.Rows(
-            row => row.GetString(0),
+    /// <summary>Spends one try of the live codes, whose hashes are then checked outside the transaction.</summary>
+    public List<(long Id, string Hash)> SpendTry(long account) =>
+        database.Rows(
+            row => (row.GetInt64(0), row.GetString(1)),
             """
             UPDATE secure_codes SET tries_left = tries_left - 1
-            WHERE account = $1 AND tries_left > 0 AND expires > $2 RETURNING hash
+            WHERE account = $1 AND tries_left > 0 AND expires > $2 RETURNING id, hash
             """,
             account,
             time.GetUtcNow().ToUnixTimeSeconds()
         );
-        if (!live.Any(hash => Secrets.Matches(hash, code)))
-            return false;
+
+    /// <summary>Uses up a code that matched, unless a request at the same time did first.</summary>
+    public bool Use(long account, long id)
+    {
+        bool mine =
+            database.Number("DELETE FROM secure_codes WHERE id = $1 AND account = $2 RETURNING 1", id, account)
+            is not null;
         Void(account);
-        return true;
+        return mine;
     }
 
     private void Void(long account) =>

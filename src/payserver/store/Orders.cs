@@ -23,7 +23,10 @@ internal sealed class Orders(Database database, TimeProvider time)
     {
         string pageKey = Secrets.NewKey();
         database.Run(
-            "INSERT INTO orders VALUES ($1, $2, $3, $4, $5, $6, $7, 'Open', $8)",
+            """
+            INSERT INTO orders (id, page_key, account, channel, item_type, item_count, dollars, state, expires)
+            VALUES ($1, $2, $3, $4, $5, $6, $7, 'Open', $8)
+            """,
             // The game remembers ids for good, so they must not repeat even if this database is started afresh.
             Guid.NewGuid().ToString("N"),
             pageKey,
@@ -49,16 +52,32 @@ internal sealed class Orders(Database database, TimeProvider time)
 
     public List<Order> Unclaimed(long account) => Select("account = $1 AND state = 'Paid'", account);
 
-    /// <summary>Claims a paid order of this account. A repeat finds it again, for the first answer may have been lost.</summary>
-    public Order? Claim(long account, string id)
+    /// <summary>
+    /// Claims a paid order of this account for a claimant, and gives the order if it is that claimant's. A repeat
+    /// finds it again, for the first answer may have been lost.
+    /// </summary>
+    /// <param name="account">Whose order it is.</param>
+    /// <param name="id">The order.</param>
+    /// <param name="claimant">The digest of the token that claims.</param>
+    /// <param name="takePaid">Whether a paid order may become this claimant's, or only one that already is.</param>
+    public Order? Claim(long account, string id, string claimant, bool takePaid)
     {
-        database.Run(
-            "UPDATE orders SET state = 'Claimed' WHERE account = $1 AND id = $2 AND state = 'Paid'",
-            account,
-            id
-        );
-        return Select("account = $1 AND id = $2 AND state = 'Claimed'", account, id).FirstOrDefault();
+        if (takePaid)
+        {
+            database.Run(
+                "UPDATE orders SET state = 'Claimed', claimant = $3 WHERE account = $1 AND id = $2 AND state = 'Paid'",
+                account,
+                id,
+                claimant
+            );
+        }
+        return Select("account = $1 AND id = $2 AND state = 'Claimed' AND claimant = $3", account, id, claimant)
+            .FirstOrDefault();
     }
+
+    public bool AnyClaimedBy(long account, string claimant) =>
+        database.Number("SELECT 1 FROM orders WHERE account = $1 AND claimant = $2 LIMIT 1", account, claimant)
+            is not null;
 
     private List<Order> Select(string condition, params object[] values) =>
         database.Rows(

@@ -22,9 +22,9 @@ internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders
             orderId = order.Id,
         };
 
+    // The same for every account, so it is given whoever asks, and tells nothing of which accounts exist.
     private object Config(ConfigRequest request)
     {
-        accounts.Named(request.user_id);
         string codes = string.Join(',', Catalogue.Channels.Select(channel => channel.Code));
         return new
         {
@@ -67,18 +67,26 @@ internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders
         return new { ks = pageKey, link = new Uri(address(), PaymentPage.PathOf(pageKey)) };
     }
 
-    private Answer List(ListRequest request, string token)
+    private Answer List(ListRequest request, Caller caller)
     {
-        tokens.Require(token, request.userId);
+        tokens.Require(caller.Token, request.userId);
         return Answer.Success(new { rewards = orders.Unclaimed(request.userId).ConvertAll(Reward) });
     }
 
-    private Answer Claim(ClaimRequest request, string token)
+    /// <summary>
+    /// A paid order goes to the first token that claims it, and only that token gets its rewards again: the game
+    /// keeps the token with the claim until it is answered, so that an answer lost on the way is recovered even
+    /// after the token has ended. An ended token only recovers; it takes no new order.
+    /// </summary>
+    private Answer Claim(ClaimRequest request, Caller caller)
     {
-        tokens.Require(token, request.userId);
+        string claimant = Secrets.Digest(caller.Token);
+        bool live = tokens.OwnerOrNone(caller.Token) == request.userId;
+        if (!live && !orders.AnyClaimedBy(request.userId, claimant))
+            throw Refusal.NotAuthorised();
         var claimed = request
             .rewardOrderIds.Distinct()
-            .Select(id => orders.Claim(request.userId, id ?? throw Refusal.Malformed()))
+            .Select(id => orders.Claim(request.userId, id ?? throw Refusal.Malformed(), claimant, takePaid: live))
             .OfType<Order>()
             .ToList();
         return Answer.Success(

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tillbrook.PayServer;
 
 /// <summary>Maps paths in the game's two wire forms, and wraps every outcome in the answer envelope.</summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Database database, SignedForm signed, TimeProvider time)
+internal sealed class Api(IEndpointRouteBuilder routes, Database database, SignedForm signed)
 {
     public const int MaxBodyBytes = 64 * 1024;
 
@@ -14,8 +14,20 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
         RespectRequiredConstructorParameters = true,
     };
 
-    /// <summary>A JSON post. The handler also gets the "Authorization" header.</summary>
-    public void Plain<T>(string path, Func<T, string, Answer> handle) =>
+    /// <summary>A JSON post, handled in one transaction.</summary>
+    public void Plain<T>(string path, Func<T, Caller, Answer> handle) =>
+        PlainOutsideTransaction<T>(
+            path,
+            (data, caller) => Task.FromResult(database.Transact(() => handle(data, caller)))
+        );
+
+    public void Plain<T>(string path, Func<T, Answer> handle) => Plain<T>(path, (data, _) => handle(data));
+
+    /// <summary>
+    /// A JSON post whose handler takes its own transactions, so that slow work such as a password hash runs while
+    /// other requests use the database.
+    /// </summary>
+    public void PlainOutsideTransaction<T>(string path, Func<T, Caller, Task<Answer>> handle) =>
         Map(
             path,
             async request =>
@@ -24,23 +36,54 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
                     throw Refusal.Malformed();
                 var body = await JsonSerializer.DeserializeAsync<PlainBody<T>>(request.Body, strict);
                 var data = (body is null ? default : body.requestData) ?? throw Refusal.Malformed();
-                return database.Transact(() => handle(data, request.Headers.Authorization.ToString()));
+                return await handle(data, CallerOf(request));
             }
         );
 
-    public void Plain<T>(string path, Func<T, Answer> handle) => Plain<T>(path, (data, _) => handle(data));
-
-    /// <summary>A signed form post, whose answer data is enciphered.</summary>
+    /// <summary>A signed form post, whose answer data is enciphered. Each signed request is taken once.</summary>
     public void Signed<T>(string path, Func<T, object> handle) =>
         Map(
             path,
             async request =>
             {
-                var data =
-                    JsonSerializer.Deserialize<T>(await signed.Open(request), strict) ?? throw Refusal.Malformed();
+                var opened = await signed.Open(request);
+                database.Transact(() => signed.Remember(database, opened));
+                var data = JsonSerializer.Deserialize<T>(opened.Json, strict) ?? throw Refusal.Malformed();
                 return Answer.Success(signed.Seal(JsonSerializer.Serialize(database.Transact(() => handle(data)))));
             }
         );
+
+    /// <summary>
+    /// Answers with the envelope whatever went wrong outside the paths' own handling: an unknown path, a wrong
+    /// method, a missing file or a fault of the server.
+    /// </summary>
+    public static async Task EnvelopeEveryAnswer(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            context.RequestServices.GetRequiredService<ILogger<Api>>().LogError(failure, "A request failed.");
+            context.Response.Clear();
+            await Write(context, new(Code.Failed, "The server failed. Please try again later."), 500);
+            return;
+        }
+        if (context.Response.HasStarted || context.Response.ContentLength is not null)
+            return;
+        Answer? answer = context.Response.StatusCode switch
+        {
+            StatusCodes.Status404NotFound => new(Code.NoSuchPath, "There is nothing at this address."),
+            StatusCodes.Status405MethodNotAllowed => new(Code.WrongMethod, "This address does not take that method."),
+            _ => null,
+        };
+        if (answer is not null)
+            await Write(context, answer, context.Response.StatusCode);
+    }
+
+    private static Caller CallerOf(HttpRequest request) =>
+        new(request.Headers.Authorization.ToString(), request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "");
 
     private static async Task<Answer> Outcome(HttpRequest request, Func<HttpRequest, Task<Answer>> handle)
     {
@@ -62,23 +105,25 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
         }
     }
 
+    private static Task Write(HttpContext context, Answer answer, int status)
+    {
+        context.Response.StatusCode = status;
+        var envelope = new
+        {
+            code = (int)answer.Code,
+            message = answer.Message,
+            description = answer.Code.ToString(),
+            timestamp = context.RequestServices.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeMilliseconds(),
+            data = answer.Data,
+        };
+        return context.Response.WriteAsJsonAsync(envelope, JsonSerializerOptions.Default);
+    }
+
     // Errors travel with HTTP status 200 too: the game takes any other status for a missing network.
     private void Map(string path, Func<HttpRequest, Task<Answer>> handle) =>
         routes.MapPost(
             path,
-            async context =>
-            {
-                var answer = await Outcome(context.Request, handle);
-                var envelope = new
-                {
-                    code = (int)answer.Code,
-                    message = answer.Message,
-                    description = answer.Code.ToString(),
-                    timestamp = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    data = answer.Data,
-                };
-                await context.Response.WriteAsJsonAsync(envelope, JsonSerializerOptions.Default);
-            }
+            async context => await Write(context, await Outcome(context.Request, handle), StatusCodes.Status200OK)
         );
 
     private sealed record PlainBody<T>(T requestData);

@@ -3,6 +3,9 @@ using System.Text;
 
 namespace Tillbrook.PayServer;
 
+/// <summary>An opened signed request: its parameters as JSON, and what makes it unique.</summary>
+internal sealed record SignedRequest(byte[] Json, string Signature, long Stamp);
+
 /// <summary>
 /// The pay paths' wire form: AES under the shared key with a fresh IV, the IV wrapped with the server's RSA key, and
 /// an MD5 signature over the cipher text and a time stamp.
@@ -12,26 +15,44 @@ internal sealed class SignedForm(ServerSettings settings, RSA key, TimeProvider 
     private const string Version = "s0514";
     private const long StampToleranceMilliseconds = 5 * 60 * 1000;
 
-    /// <summary>Checks a request and returns its parameters as JSON.</summary>
-    public async Task<byte[]> Open(HttpRequest request)
+    /// <summary>Checks a request's signature and stamp and deciphers its parameters.</summary>
+    public async Task<SignedRequest> Open(HttpRequest request)
     {
         if (!request.HasFormContentType || request.Headers["s-encode-v1"] != Version)
             throw Refusal.Malformed();
         string cipher = (await request.ReadFormAsync())["request_data"].ToString();
         string stamp = request.Headers["s-encode-timestamp"].ToString();
-        CheckSignature(cipher, stamp, request.Headers["s-encode-sign"].ToString());
-        CheckStamp(stamp);
+        string signature = request.Headers["s-encode-sign"].ToString();
+        CheckSignature(cipher, stamp, signature);
+        long sent = CheckStamp(stamp);
         try
         {
             byte[] wrapped = Convert.FromBase64String(request.Headers["s-encode-rsa"].ToString());
             using var aes = Cipher();
-            return aes.DecryptCbc(Convert.FromBase64String(cipher), Unwrap(wrapped));
+            return new(aes.DecryptCbc(Convert.FromBase64String(cipher), Unwrap(wrapped)), signature, sent);
         }
         catch (Exception failure) when (failure is FormatException or CryptographicException or ArgumentException)
         {
             // The same answer as for unreadable JSON, so that a sender learns nothing about the padding.
             throw Refusal.Malformed();
         }
+    }
+
+    /// <summary>
+    /// Refuses a request that came before. A signature covers the cipher text and the stamp, so within the stamp's
+    /// window a copy of a request has the same one, and after it the stamp refuses the copy.
+    /// </summary>
+    public void Remember(Database database, SignedRequest request)
+    {
+        long now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        database.Run("DELETE FROM seen_signatures WHERE expires <= $1", now);
+        long? known = database.Number(
+            "INSERT INTO seen_signatures VALUES ($1, $2) ON CONFLICT DO NOTHING RETURNING 1",
+            request.Signature,
+            request.Stamp + StampToleranceMilliseconds + 1
+        );
+        if (known is null)
+            throw new Refusal(Code.Forged, "This request was sent before.");
     }
 
     public string Seal(string json)
@@ -50,7 +71,7 @@ internal sealed class SignedForm(ServerSettings settings, RSA key, TimeProvider 
             throw new Refusal(Code.Forged, "The signature is wrong.");
     }
 
-    private void CheckStamp(string stamp)
+    private long CheckStamp(string stamp)
     {
         long now = time.GetUtcNow().ToUnixTimeMilliseconds();
         if (
@@ -59,6 +80,7 @@ internal sealed class SignedForm(ServerSettings settings, RSA key, TimeProvider 
             || sent > now + StampToleranceMilliseconds
         )
             throw new Refusal(Code.Forged, "The time stamp is too far from the server's clock.");
+        return sent;
     }
 
     private byte[] Unwrap(byte[] wrapped)

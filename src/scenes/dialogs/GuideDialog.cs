@@ -24,8 +24,9 @@ internal static class GuideDialog
         var stage = root.AddChild("stage").Anchored(Corner.BottomLeft);
         Node[] characters = [Character(stage, "anna"), Character(stage, "ben")];
 
-        var box = root.AddChild("speech", new(140, -150)).Anchored(Corner.Bottom);
-        box.Plate("ui/popup", default, BoxSize, "box").Animated("pop-in");
+        // The whole box pops in, its line and its arrow with it, so that nothing stands outside it as it grows.
+        var box = root.AddChild("speech", new(140, -150)).Anchored(Corner.Bottom).Animated("pop-in");
+        box.Plate("ui/popup", default, BoxSize, "box");
         var text = box.Text(TextStyle.Body.Sized(28), new(0, -10), BoxSize.X - 80).Wrapped(BoxSize.Y - 60);
         text.Text = "Hello! My name is Anna, welcome to the Tillbrook.";
         text.Node.Add(new LanguageControll());

@@ -115,11 +115,15 @@ internal static class FarmScene
                 // Achievements and daily reward
                 dialogNhachinh = achievements,
                 dialogDaily = daily,
-
-                // Tutorial
-                handHd = TutorialMarks.Hand,
+            }
+        );
+        // After the hub, so that it starts on a farm that is seeded and set up.
+        manager.Add(
+            new Tutorial
+            {
+                HandTemplate = TutorialMarks.Hand,
                 ArrowTemplate = TutorialMarks.Arrow,
-                dialogNVHD = guide,
+                Guide = guide,
                 ShopButton = hud.Shop.Node.Child("shop")!,
             }
         );

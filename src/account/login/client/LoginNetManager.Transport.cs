@@ -53,7 +53,14 @@ public sealed partial class LoginNetManager
         isRequesting = true;
         if (requestingTips)
             LoginUIManager.ShowRequestingTips();
-        string? token = netType is LoginNetType.Logout or LoginNetType.RefreshToken ? loginToken : null;
+        // The coin requests show and change one account's coins, so they prove the account as well.
+        string? token = netType
+            is LoginNetType.Logout
+                or LoginNetType.RefreshToken
+                or LoginNetType.GetCoin
+                or LoginNetType.AddCoin
+            ? loginToken
+            : null;
         var post = new JsonPost(nameof(LoginNetManager), urls[netType], encryptionData, token);
         yield return post.Done;
 

@@ -66,7 +66,10 @@ public sealed partial class LoginNetManager : Component
     /// <summary>Shows a plain wrong e-mail or password in the log-in dialog.</summary>
     public void OnLoginError(LoginNetSendLogin sendData, LoginNetResponseData<LoginNetBackLogin> responseData)
     {
-        if (responseData.isEmailOrPwdError)
+        // A pause is no fault of the fields: the player is told how long to wait instead.
+        if (responseData.code == AnswerCode.TooManyTries)
+            LoginUIManager.ShowFailure("Login Error:", responseData.message);
+        else if (responseData.isEmailOrPwdError)
             LoginUIManager.OpenDialog<LoginDialog>().ShowTagErrorState();
     }
 

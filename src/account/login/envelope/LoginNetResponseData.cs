@@ -9,6 +9,12 @@ public static class AnswerCode
     /// <summary>Never sent: the reader's code for an answer that did not come or is no envelope.</summary>
     public const int NoAnswer = -1;
     public const int Success = 200;
+
+    /// <summary>The token that a request carried is not, or no longer, the account's.</summary>
+    public const int NotAuthorised = 401;
+
+    /// <summary>Too many log-ins failed of late; the message says how long to wait.</summary>
+    public const int TooManyTries = 1002104;
     public const int WrongSecureCode = 1002201;
     public const int ForcedLogin = 1002203;
     public const int FirstRejectedLogin = 1002501;

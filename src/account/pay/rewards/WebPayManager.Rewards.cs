@@ -61,37 +61,59 @@ public sealed partial class WebPayManager
             if (!answer.isSuccess || answer.dataObject?.rewards is not { } rewards)
                 return;
             Log.Debug($"WebPayManager--- 待领取订单数:{rewards.Count}");
-            ClaimLedger.Note(account, rewards.Select(reward => reward.orderId).OfType<string>());
+            ClaimLedger.Note(
+                account,
+                rewards.Select(reward => reward.orderId).OfType<string>(),
+                LoginNetManager.Instance.loginToken
+            );
             if (ClaimLedger.Claiming(account) is [_, ..] claiming && LoginNetManager.Instance.loginId == account)
-                RequestClaim(claiming);
+                RequestClaim([.. claiming.Select(claim => claim.Id)]);
         }
     }
 
-    /// <summary>Claims orders of the logged-in account; each reward in the answer is credited unless it was before.</summary>
+    /// <summary>
+    /// Claims orders of the logged-in account, each with the token that it was first claimed with; each reward in
+    /// an answer is credited unless it was before.
+    /// </summary>
     public void RequestClaim(List<string> ids)
     {
         if (Account() is not var (account, userId))
             return;
-        ClaimLedger.Note(account, ids);
-        var request = new PayNetPostClaim { rewardOrderIds = ids, userId = userId };
-        Run(DoSendRequest(PayNetType.Claim, RequestDataToJson(request), Claimed, requestingTips: false));
-
-        void Claimed(byte[]? raw)
+        string current = LoginNetManager.Instance.loginToken;
+        ClaimLedger.Note(account, ids, current);
+        var groups = ClaimLedger
+            .Claiming(account)
+            .Where(claim => ids.Contains(claim.Id))
+            .GroupBy(claim => ClaimLedger.TokenOf(claim, current), claim => claim.Id);
+        foreach (var group in groups)
         {
-            var answer = ByteToResponseData<PayNetGetClaim>(raw);
-            // Without a farm the order stays noted, and the next claim brings the same rewards.
-            if (!answer.isSuccess || answer.dataObject?.claim_rewards is not { } rewards || Receiver is not { } farm)
-                return;
-            Log.Debug($"WebPayManager--- 领取奖励数:{rewards.Count}");
-            foreach (var reward in rewards)
+            var request = new PayNetPostClaim { rewardOrderIds = [.. group], userId = userId };
+            Run(AfterSave(DoSendRequest(PayNetType.Claim, RequestDataToJson(request), Claimed, false, group.Key)));
+
+            void Claimed(byte[]? raw)
             {
-                if (reward.orderId is null || ClaimLedger.IsCredited(reward.orderId))
-                    continue;
-                Log.Debug($"WebPayManager--- itemType:{reward.itemType}, itemCount:{reward.itemCount}");
-                farm.Receive(reward.itemType, reward.itemCount);
-                ClaimLedger.MarkCredited(reward.orderId);
+                var answer = ByteToResponseData<PayNetGetClaim>(raw);
+                // The kept token has ended and claimed none of these: they are claimed anew with today's.
+                if (answer.code == AnswerCode.NotAuthorised && group.Key != current)
+                    ClaimLedger.Rebind(account, request.rewardOrderIds, current);
+                // Without a farm the order stays noted, and the next claim brings the same rewards.
+                if (
+                    !answer.isSuccess
+                    || answer.dataObject?.claim_rewards is not { } rewards
+                    || Receiver is not { } farm
+                )
+                    return;
+                Log.Debug($"WebPayManager--- 领取奖励数:{rewards.Count}");
+                foreach (var reward in rewards)
+                {
+                    if (reward.orderId is null || ClaimLedger.IsCredited(reward.orderId))
+                        continue;
+                    Log.Debug($"WebPayManager--- itemType:{reward.itemType}, itemCount:{reward.itemCount}");
+                    farm.Receive(reward.itemType, reward.itemCount);
+                    ClaimLedger.MarkCredited(reward.orderId);
+                }
+                ClaimLedger.Answered(account, request.rewardOrderIds);
             }
-            ClaimLedger.Answered(account, ids);
         }
     }
 
@@ -109,18 +131,30 @@ public sealed partial class WebPayManager
         EncryptionData encryptionData,
         Action<byte[]?> onResponse,
         bool requestingTips
+    ) => DoSendRequest(netType, encryptionData, onResponse, requestingTips, LoginNetManager.Instance.loginToken);
+
+    // A claim's record is saved at the end of the frame that noted it, so its request waits for the next frame:
+    // a game killed in between has sent nothing, and a game that sent has the record.
+    private static IEnumerator<Wait> AfterSave(IEnumerator<Wait> send)
+    {
+        yield return Wait.NextFrame;
+        while (send.MoveNext())
+            yield return send.Current;
+    }
+
+    private IEnumerator<Wait> DoSendRequest(
+        PayNetType netType,
+        EncryptionData encryptionData,
+        Action<byte[]?> onResponse,
+        bool requestingTips,
+        string token
     )
     {
         requestsInFlight++;
         isRequesting = true;
         if (requestingTips)
             ShowRequestingTips();
-        var post = new JsonPost(
-            nameof(WebPayManager),
-            urls[netType],
-            encryptionData,
-            LoginNetManager.Instance.loginToken
-        );
+        var post = new JsonPost(nameof(WebPayManager), urls[netType], encryptionData, token);
         yield return post.Done;
 
         if (requestingTips)

@@ -120,7 +120,7 @@ public sealed class DialogNhachinh : Tappable
 
     protected override void OnTap()
     {
-        if (!Store.checkHuongdan())
+        if (!Tutorial.Runs)
             btnShowThanhtichClick();
     }
 

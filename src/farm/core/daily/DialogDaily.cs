@@ -35,7 +35,7 @@ public sealed class DialogDaily : Component
     public void btnDailyClick(int i)
     {
         Log.Debug($"btnDailyClick: {i}");
-        Hub.destroyHand();
+        Tutorial.instance.RemoveHand();
         if (Store.checkDayDaNhan(Store.getDayNextThuongngay()))
         {
             Hub.Tell("Đã nhận thưởng", "Received reward");

@@ -15,7 +15,7 @@ public sealed class DialogControll : Component
     {
         if (Until.checkInstanceObj || Until.moveObj)
             Hub.Tell("Chưa hoàn thành đặt vật", "Unfinished set");
-        else if (Hub.TutorialAllowsPanel(this))
+        else if (Tutorial.instance.AllowsPanel(this))
             Open();
         else
             Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");

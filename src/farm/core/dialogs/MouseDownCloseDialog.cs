@@ -23,7 +23,7 @@ public sealed class MouseDownCloseDialog : Component
 
     public void btnCloseClick()
     {
-        if (Hub.TutorialRefusesClose(Node.Get<FarmDialog>()!))
+        if (Tutorial.instance.RefusesClose(Node.Get<FarmDialog>()!))
             return;
         if (dialogMoodat)
             Hub.btnNoMoodatClick();

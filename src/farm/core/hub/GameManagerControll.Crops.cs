@@ -25,7 +25,7 @@ public sealed partial class GameManagerControll
             Until.tagOdat = odattag;
             RemoveBubble();
             ShowPanel(panelHatgiong);
-            TutorialOffersSeeds();
+            Tutorial.instance.OffersSeeds();
             return;
         }
         Run(panelHatgiong.Close());
@@ -62,7 +62,7 @@ public sealed partial class GameManagerControll
             stock: null,
             _sinhluoiliemthuhoach
         );
-        TutorialOffersSickle(obj);
+        Tutorial.instance.OffersSickle(obj);
     }
 
     /// <summary>Makes a sickle token, or a basket if the plot last tapped holds a tree.</summary>

@@ -14,7 +14,7 @@ public sealed partial class GameManagerControll
         // The guide's last word comes first.
         if (dialogNVHD.dialog.Node.Active)
             loadPhanthuongngay();
-        else if (!Store.checkHuongdan() && DialogDaily.IsDue())
+        else if (!Tutorial.Runs && DialogDaily.IsDue())
             ShowPanel(dialogDaily.Dialog);
     }
 }

@@ -11,13 +11,12 @@ public sealed partial class GameManagerControll
     public void ShowPanel(FarmDialog panel)
     {
         RemoveBubble();
-        if (Tutorial.Runs && panel != dialogNVHD.dialog)
-            destroyHand();
+        Tutorial.instance.DialogOpening(panel);
         panel.Open();
         TouchCamera.checkCamFollow = true;
         Until.showPanel = true;
         hidenButton(true);
-        TutorialDialogShown(panel);
+        Tutorial.instance.DialogShown(panel);
     }
 
     /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>
@@ -38,11 +37,12 @@ public sealed partial class GameManagerControll
     public IEnumerator<Wait> delayCloseDialog(FarmDialog panel, bool checkShowpanel)
     {
         TouchCamera.checkCamFollow = false;
+        Tutorial.instance.DialogClosing(panel);
         for (var closing = panel.Close(); closing.MoveNext(); )
             yield return closing.Current;
 
         Until.showPanel = checkShowpanel || FarmDialog.AnyShowing;
         hidenButton(Until.showPanel);
-        TutorialDialogClosed(panel);
+        Tutorial.instance.DialogClosed(panel);
     }
 }

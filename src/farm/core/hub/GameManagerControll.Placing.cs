@@ -17,7 +17,7 @@ public sealed partial class GameManagerControll
         var bought = SpawnPlaceable(entry, Until.centerCamera());
         (bought.coint, bought.gem) = (entry.coint, entry.gem);
         bought.checkInstanceObj = Until.checkInstanceObj = true;
-        TutorialPlacing(bought);
+        Tutorial.instance.Placing(bought);
     }
 
     public void btnRotationClick() => moveObj?.changRotation();

@@ -56,7 +56,7 @@ public sealed partial class GameManagerControll
         if (animodat is not null)
         {
             Tell("Đang mở ô đất, thử lại khi mở xong", "Open the soil box, try again when it's finished");
-            TutorialBoughtPlot();
+            Tutorial.instance.BoughtPlot();
             return;
         }
         int id = Store.getSlodat(sign.nameLodat);
@@ -66,7 +66,7 @@ public sealed partial class GameManagerControll
         objOdatKhoaclick = null;
         Run(OpenPlot(sign, id));
         CloseDialog(dialog[Dialogs.BuyPlot]);
-        TutorialBoughtPlot();
+        Tutorial.instance.BoughtPlot();
     }
 
     /// <summary>Declines the plot on offer.</summary>

@@ -19,7 +19,7 @@ public sealed partial class GameManagerControll
         token.idHatgiong = carries;
         token.FollowPointer();
         TouchCamera.checkCamFollow = true;
-        TutorialTokenMade(token);
+        Tutorial.instance.TokenMade(token);
         return token;
     }
 

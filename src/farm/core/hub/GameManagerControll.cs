@@ -70,16 +70,13 @@ public sealed partial class GameManagerControll : Component
         loadObjLuoi();
         loadPest();
         ShowTestButton();
-        if (!Store.checkHuongdan())
+        if (!Tutorial.Runs)
             chayKhicau();
-        StartTutorial();
     }
-
-    protected override void OnDestroy() => KeepTutorialForNextStart();
 
     protected override void OnUpdate()
     {
-        if (!Input.BackPressed || LoginUIManager.CoversScene || Store.checkHuongdan())
+        if (!Input.BackPressed || LoginUIManager.CoversScene || Tutorial.Runs)
             return;
         Until.showPanel = true;
         dialog[Dialogs.Exit].Open();
@@ -95,9 +92,7 @@ public sealed partial class GameManagerControll : Component
 
     private void SeedFarm()
     {
-        Store.setBuocHuongdan(Tutorial.Harvest);
-        Store.setThoatHD(1);
-        SeedTutorial();
+        Tutorial.Seed();
         Store.setDayNextThuongngay(0);
         Store.setFirstApp();
         Store.levelUp();

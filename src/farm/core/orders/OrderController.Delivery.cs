@@ -21,7 +21,7 @@ public sealed partial class OrderController
         }
         Complete(Selected, idBtnClick);
         load();
-        Hub.TutorialSentOrder();
+        Tutorial.instance.SentOrder();
     }
 
     /// <summary>Asks whether to finish the selected order with diamonds.</summary>

@@ -73,10 +73,10 @@ public sealed partial class OrderController : Component
     {
         Log.Debug("=====OrderController=========>");
         checkOrder();
-        if (Store.checkHuongdan())
+        if (Tutorial.Runs)
         {
             btnOrderClick(0);
-            Hub.TutorialOrdersShown();
+            Tutorial.instance.OrdersShown();
         }
         else
             After(SelectSeconds, () => btnOrderClick(Math.Max(0, FirstReadySlot())));
@@ -98,7 +98,7 @@ public sealed partial class OrderController : Component
             card.Ready.Active = card.Tick.Active = slot < open && IsCovered(order);
         }
         btnFinish.Active = false;
-        if (FirstReadySlot() >= 0 && !Store.checkHuongdan())
+        if (FirstReadySlot() >= 0 && !Tutorial.Runs)
             btnCompleteOrder.Active = true;
         // A re-check while the board is open keeps the selected order's lines and buttons true to the stock.
         if (dialogOrder.IsOpen)
@@ -131,9 +131,10 @@ public sealed partial class OrderController : Component
     }
 
     /// <summary>Leads the tutorial to its first order: the board glides into view with that order chosen, and the hand points at it.</summary>
+    /// <remarks>A player who has opened the orders meanwhile is past the board: the hand stays on the send button.</remarks>
     public void huongdan()
     {
-        if (!Tutorial.At(Tutorial.FirstOrder))
+        if (!Tutorial.At(Tutorial.FirstOrder) || Hub.dialog[Dialogs.Orders].IsOpen)
             return;
         Tween.Move(Camera.Main, posOrder.Position + GameManagerControll.CameraLift, TutorialCameraSeconds);
         checkOrder();

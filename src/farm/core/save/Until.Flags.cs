@@ -1,114 +1,54 @@
 namespace Tillbrook.Farm;
 
-// The flags last as long as the game runs; none is saved.
+// The flags last as long as the game runs; none is saved. Each is a reference to its field, read and set as a field.
 public static partial class Until
 {
     private static readonly PerRun<Flags> flags = new(() => new());
 
     /// <summary>Whether effects play their sounds.</summary>
-    public static bool onSound
-    {
-        get => flags.Value.onSound;
-        set => flags.Value.onSound = value;
-    }
+    public static ref bool onSound => ref flags.Value.onSound;
 
     /// <summary>The tutorial has no ripe plot left to harvest.</summary>
-    public static bool checkThuhoachlua
-    {
-        get => flags.Value.checkThuhoachlua;
-        set => flags.Value.checkThuhoachlua = value;
-    }
+    public static ref bool checkThuhoachlua => ref flags.Value.checkThuhoachlua;
 
     /// <summary>A dialog or panel is open, so the map ignores touches.</summary>
-    public static bool showPanel
-    {
-        get => flags.Value.showPanel;
-        set => flags.Value.showPanel = value;
-    }
+    public static ref bool showPanel => ref flags.Value.showPanel;
 
     /// <summary>The extra-slot dialog is open above the factory dialog.</summary>
-    public static bool checkShowDialogChild
-    {
-        get => flags.Value.checkShowDialogChild;
-        set => flags.Value.checkShowDialogChild = value;
-    }
+    public static ref bool checkShowDialogChild => ref flags.Value.checkShowDialogChild;
 
     /// <summary>A seed is being dragged out of the seed bar.</summary>
-    public static bool checkInstanHatgiong
-    {
-        get => flags.Value.checkInstanHatgiong;
-        set => flags.Value.checkInstanHatgiong = value;
-    }
+    public static ref bool checkInstanHatgiong => ref flags.Value.checkInstanHatgiong;
 
     /// <summary>A product is being dragged out of the factory dialog.</summary>
-    public static bool checkInstanItemMake
-    {
-        get => flags.Value.checkInstanItemMake;
-        set => flags.Value.checkInstanItemMake = value;
-    }
+    public static ref bool checkInstanItemMake => ref flags.Value.checkInstanItemMake;
 
     /// <summary>Something bought is being placed and is not yet confirmed.</summary>
-    public static bool checkInstanceObj
-    {
-        get => flags.Value.checkInstanceObj;
-        set => flags.Value.checkInstanceObj = value;
-    }
+    public static ref bool checkInstanceObj => ref flags.Value.checkInstanceObj;
 
     /// <summary>A placed object is being moved.</summary>
-    public static bool moveObj
-    {
-        get => flags.Value.moveObj;
-        set => flags.Value.moveObj = value;
-    }
+    public static ref bool moveObj => ref flags.Value.moveObj;
 
     /// <summary>The number of the factory last opened.</summary>
-    public static int idNhamayClick
-    {
-        get => flags.Value.idNhamayClick;
-        set => flags.Value.idNhamayClick = value;
-    }
+    public static ref int idNhamayClick => ref flags.Value.idNhamayClick;
 
     /// <summary>The tag of the factory last opened.</summary>
-    public static string tagNhamayClick
-    {
-        get => flags.Value.tagNhamayClick;
-        set => flags.Value.tagNhamayClick = value;
-    }
+    public static ref string tagNhamayClick => ref flags.Value.tagNhamayClick;
 
     /// <summary>The factory last opened.</summary>
-    public static NhamayControll? nhamayControll
-    {
-        get => flags.Value.nhamayControll;
-        set => flags.Value.nhamayControll = value;
-    }
+    public static ref NhamayControll? nhamayControll => ref flags.Value.nhamayControll;
 
     /// <summary>The recipe button whose product is being dragged.</summary>
-    public static ItemMakeBtn? itemMakeBtn
-    {
-        get => flags.Value.itemMakeBtn;
-        set => flags.Value.itemMakeBtn = value;
-    }
+    public static ref ItemMakeBtn? itemMakeBtn => ref flags.Value.itemMakeBtn;
 
     /// <summary>The tag of the plot last tapped.</summary>
-    public static string tagOdat
-    {
-        get => flags.Value.tagOdat;
-        set => flags.Value.tagOdat = value;
-    }
+    public static ref string tagOdat => ref flags.Value.tagOdat;
 
     /// <summary>The plot group of the sign last tapped.</summary>
-    public static string nameLodat
-    {
-        get => flags.Value.nameLodat;
-        set => flags.Value.nameLodat = value;
-    }
+    public static ref string nameLodat => ref flags.Value.nameLodat;
 
     /// <summary>The pen last tapped.</summary>
-    public static ChuongController? chuongController
-    {
-        get => flags.Value.chuongController;
-        set => flags.Value.chuongController = value;
-    }
+    public static ref ChuongController? chuongController => ref flags.Value.chuongController;
 
     private sealed class Flags
     {

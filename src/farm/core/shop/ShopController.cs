@@ -20,7 +20,7 @@ public sealed partial class ShopController : Component
     /// <summary>Turns to a tab, unless the tutorial keeps the shop on the page it points at.</summary>
     public void btnTabClick(int id)
     {
-        if (!Store.checkHuongdan())
+        if (!Tutorial.Runs)
             ShowTab(id);
     }
 
@@ -99,11 +99,11 @@ public sealed partial class ShopController : Component
 
     private static void Close() => Hub.CloseDialog(Hub.dialog[Dialogs.Shop]);
 
-    protected override void OnEnable() => Hub.TutorialShopShown();
+    protected override void OnEnable() => Tutorial.instance.ShopShown();
 
     private static void Sell(ObjShop entry)
     {
-        if (Until.checkInstanceObj || !Hub.TutorialAllowsSale(entry) || !Purse.Covers(entry.coint, entry.gem))
+        if (Until.checkInstanceObj || !Tutorial.instance.AllowsSale(entry) || !Purse.Covers(entry.coint, entry.gem))
             return;
         Hub.BeginPlacing(entry);
         Close();

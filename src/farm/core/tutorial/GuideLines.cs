@@ -6,6 +6,9 @@ public static class GuideLines
     /// <summary>The chat step at which the introduction ends and the first step begins.</summary>
     public const int StartHarvest = 3;
 
+    /// <summary>The line that tells the newcomer to harvest, which a start at the harvest repeats.</summary>
+    public const int Harvesting = 1;
+
     /// <summary>The last line, which congratulates.</summary>
     public const int Finished = 12;
 
@@ -51,18 +54,5 @@ public static class GuideLines
         lines.TryGetValue(chat, out var line) ? Until.Pick(line.Vietnamese, line.English) : null;
 
     /// <summary>The chat step whose line introduces a step of the tutorial, or -1.</summary>
-    public static int OfStep(int step) =>
-        step switch
-        {
-            Tutorial.Harvest => StartHarvest,
-            Tutorial.FirstOrder => 4,
-            Tutorial.Planting => 5,
-            Tutorial.NewPlot => 6,
-            Tutorial.BuildFeedMill => 7,
-            Tutorial.ProduceFeed => 8,
-            Tutorial.BackToShop => 9,
-            Tutorial.FeedAnimals => 10,
-            Tutorial.Balloon => 11,
-            _ => -1,
-        };
+    public static int OfStep(int step) => Tutorial.instance.LessonOf(step)?.Line ?? -1;
 }

@@ -12,8 +12,8 @@ public sealed class Huongdan : Component
     public required Func<Node?> posBtnSend { get; init; }
 
     /// <summary>Points at the board.</summary>
-    public void PointAtBoard() => Hub.sinhHand(TutorialHands.Tap, Spot.On(posOrderhd));
+    public void PointAtBoard() => Tutorial.instance.Point(HandKind.Tap, Spot.On(posOrderhd));
 
     /// <summary>Points at the send button of the open orders dialog.</summary>
-    public void PointAtSend() => Hub.sinhHand(TutorialHands.Tap, Spot.Find(posBtnSend));
+    public void PointAtSend() => Tutorial.instance.Point(HandKind.Tap, Spot.Find(posBtnSend));
 }

@@ -87,36 +87,36 @@ public sealed class OnPointerClickCloseDialog : Component
         {
             case GuideLines.StartHarvest:
                 Store.setBuocHuongdan(Tutorial.Harvest);
-                Hub.loadThoatHD();
+                Tutorial.instance.Restore();
                 break;
             case 4:
-                Hub.huongdanOrder();
+                Tutorial.instance.huongdanOrder();
                 break;
             case 5 when Tutorial.At(Tutorial.Planting):
-                Hub.huongdantrongcay();
+                Tutorial.instance.huongdantrongcay();
                 break;
             case 6:
-                Hub.huongdanmoodat();
+                Tutorial.instance.huongdanmoodat();
                 break;
             case 7:
                 Store.setBuocHuongdan(Tutorial.BuildFeedMill);
-                Hub.loadThoatHD();
+                Tutorial.instance.Restore();
                 break;
             case 8:
-                Hub.huongdansanxuat();
+                Tutorial.instance.huongdansanxuat();
                 break;
             case 9:
-                Hub.huongdanxaynhamay();
+                Tutorial.instance.huongdanxaynhamay();
                 break;
             case 10:
                 Store.setBuocHuongdan(Tutorial.FeedAnimals);
-                Hub.PointAtFeeding();
+                Tutorial.instance.PointAtFeeding();
                 break;
             case 11:
-                Hub.PointAtBalloon();
+                Tutorial.instance.PointAtBalloon();
                 break;
             case GuideLines.Finished:
-                Hub.FinishTutorial(congratulate: false);
+                Tutorial.instance.Finish(congratulate: false);
                 break;
         }
     }
@@ -134,6 +134,6 @@ public sealed class OnPointerClickCloseDialog : Component
             yield return closing.Current;
         Until.showPanel = checkCanvas || FarmDialog.AnyShowing;
         Hub.hidenButton(Until.showPanel);
-        Hub.HideUnusedButtons();
+        Tutorial.instance.HideUnusedButtons();
     }
 }

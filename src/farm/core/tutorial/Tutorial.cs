@@ -1,7 +1,11 @@
 namespace Tillbrook.Farm;
 
-/// <summary>The steps of the tutorial, as saved, and the questions the farm asks about them.</summary>
-public static class Tutorial
+/// <summary>
+/// The tutorial that leads a newcomer through the farm. Its lessons are a table (<see cref="Steps"/>); the saved step
+/// says which one runs, every farm start brings that lesson back, and the farm's components ask it whether an action
+/// may go on and tell it what the player did.
+/// </summary>
+public sealed partial class Tutorial : Component
 {
     public const int Harvest = 1;
     public const int FirstOrder = 2;
@@ -18,6 +22,14 @@ public static class Tutorial
     public const int RipePlots = 3;
     public const int PlotToSow = 2;
 
+    /// <summary>The level of the plot sign that the tutorial buys.</summary>
+    public const int PlotLevel = 2;
+
+    /// <summary>The guide's speech box shows this long after she appears, once her dialog has popped in.</summary>
+    private const float GuideTextSeconds = 0.5f;
+
+    public static Tutorial instance => Scene.Single<Tutorial>();
+
     /// <summary>Whether the tutorial runs.</summary>
     public static bool Runs => Store.checkHuongdan();
 
@@ -26,4 +38,147 @@ public static class Tutorial
 
     /// <summary>Whether the tutorial runs at one of these steps.</summary>
     public static bool At(params ReadOnlySpan<int> steps) => Runs && steps.Contains(Store.getBuocHuongdan());
+
+    /// <summary>Makes a pointing hand.</summary>
+    public required Template<TutorialHand> HandTemplate { get; init; }
+
+    /// <summary>Makes the arrow that points at a control.</summary>
+    public required Template<TutorialHand> ArrowTemplate { get; init; }
+
+    /// <summary>The guide, a character who says what to do next.</summary>
+    public required OnPointerClickCloseDialog Guide { get; init; }
+
+    /// <summary>The HUD's shop button.</summary>
+    public required Node ShopButton { get; init; }
+
+    /// <summary>The tutorial's plots, in the order in which they are harvested.</summary>
+    public IEnumerable<OdatControll> Plots =>
+        Scene
+            .All<OdatControll>()
+            .Where(plot => plot.loodat == PlotGroups.Field && plot.idOdat < RipePlots)
+            .OrderBy(plot => plot.idOdat);
+
+    /// <summary>The plot that is emptied to be sown.</summary>
+    public OdatControll? PlotToSowNow => Plots.FirstOrDefault(plot => plot.idOdat == PlotToSow);
+
+    /// <summary>The lesson that the saved state is at, or null once the tutorial is over.</summary>
+    public TutorialStep? Current => Runs ? LessonOf(Store.getBuocHuongdan()) : null;
+
+    /// <summary>The lesson of a saved step, as the farm now stands.</summary>
+    public TutorialStep? LessonOf(int step) => Steps.FirstOrDefault(lesson => lesson.Number == step && lesson.When());
+
+    /// <summary>Whether the lesson that runs lets this respond to the player; always, once the tutorial is over.</summary>
+    public bool Allows(Answers what) => Current is not { } lesson || lesson.Answers.HasFlag(what);
+
+    /// <summary>Seeds the three ripe plots of the first step, once, on the first launch.</summary>
+    public static void Seed()
+    {
+        Store.setBuocHuongdan(Harvest);
+        Store.setThoatHD(1);
+        for (int plot = 0; plot < RipePlots; plot++)
+        {
+            Store.saveCayOdat(PlotGroups.Field, plot, Item.Wheat);
+            Store.setTimeStartCay(PlotGroups.Field, plot, 0);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (!Runs)
+            return;
+        HideUnusedButtons();
+        Run(Resume());
+    }
+
+    /// <summary>The tutorial resumes at the next start if the farm is left while it runs.</summary>
+    protected override void OnDestroy()
+    {
+        if (Runs)
+            Store.setThoatHD(1);
+    }
+
+    /// <summary>
+    /// Takes the lesson up again once every map object has restored itself from the save, which each does when it
+    /// starts: until then a ripe plot or a built mill would look missing, and the lesson would skip it.
+    /// </summary>
+    private IEnumerator<Wait> Resume()
+    {
+        yield return Wait.NextFrame;
+        if (Store.getBuocHuongdan() == Harvest && Store.getChat() < GuideLines.StartHarvest)
+            ShowGuide();
+        else if (Store.getThoatHD() && Current is { } lesson)
+        {
+            RepeatLine(lesson);
+            lesson.Restore();
+        }
+        HideUnusedButtons();
+    }
+
+    /// <summary>Takes the tutorial up again at its saved step, at a start or once the guide has spoken.</summary>
+    public void Restore() => Current?.Restore();
+
+    /// <summary>Ends the tutorial for good, congratulates unless the guide is speaking, and offers the daily reward.</summary>
+    public void Finish(bool congratulate = true)
+    {
+        RemoveHand();
+        HideArrow();
+        Store.setThoatHD(0);
+        Store.setHuongdan(1);
+        Store.setBuocHuongdan(0);
+        Store.setChat(GuideLines.Finished);
+        Hub.hidenButton(Until.showPanel);
+        if (congratulate)
+            ShowGuide();
+        Hub.loadPhanthuongngay();
+    }
+
+    /// <summary>Shows the guide with the line she is at.</summary>
+    public void ShowGuide()
+    {
+        Hub.ShowPanel(Guide.dialog);
+        Hub.hidenUIMain(true);
+        Guide.txtChat.Active = false;
+        After(GuideTextSeconds, () => Guide.txtChat.Active = true);
+    }
+
+    /// <summary>Shows the guide with the line of a step, unless she has said it already.</summary>
+    public void ShowGuideFor(int step)
+    {
+        if (LessonOf(step) is not { Line: >= 0 } lesson || Store.getChat() > lesson.Line)
+            return;
+        if (step != Harvest)
+            Store.setChat(lesson.Line);
+        ShowGuide();
+    }
+
+    /// <summary>A returning player hears the lesson's line again, and her click starts the lesson as it did at first.</summary>
+    private void RepeatLine(TutorialStep lesson)
+    {
+        if (lesson.Line < 0)
+            return;
+        Store.setChat(lesson.Line);
+        if (GuideLines.Line(lesson.Says) is { } line)
+            Guide.Text.Text = line;
+        ShowGuide();
+    }
+
+    /// <summary>The HUD's side buttons stay away while the tutorial has no use for them.</summary>
+    public void HideUnusedButtons()
+    {
+        if (!Runs || Until.showPanel)
+            return;
+        Hub.hidenButton(true);
+        Hub.btnShop.SetBool(GameManagerControll.HiddenParameter, !Allows(Answers.Shop));
+    }
+
+    /// <summary>A balloon for the last step, if none flies: the schedule that sends them waits for the tutorial's end.</summary>
+    private static void EnsureBalloon()
+    {
+        if (Scene.FindWithTag(Tags.Balloon) is not null)
+            return;
+        if (Store.getChonhanKC())
+            Hub.chayKhicau();
+        else
+            Hub.sinhKhicau();
+    }
 }

@@ -72,7 +72,7 @@ public sealed class ChuongController : Tappable, IPlacedBuilding
 
     protected override void OnTap()
     {
-        if (!Hub.TutorialAllowsPen())
+        if (!Tutorial.instance.Allows(Answers.Pen))
             return;
         convat[0].PlayCall();
         Until.chuongController = this;
@@ -80,7 +80,7 @@ public sealed class ChuongController : Tappable, IPlacedBuilding
             thuhoachconvat();
         else
             showCanvasTA();
-        Hub.TutorialOffersFeed(this);
+        Tutorial.instance.OffersFeed(this);
     }
 
     private IEnumerator<Wait> delayThuhoach()

@@ -152,7 +152,7 @@ public sealed class MouseDownConvat : Producer, IContactHandler
 
     protected override void OnTap()
     {
-        if (!Hub.TutorialAllowsPen())
+        if (!Tutorial.instance.Allows(Answers.Pen))
             return;
         PlayCall();
         Hub.mouseDownConvat = this;

@@ -99,12 +99,12 @@ public sealed class QuaKhiCau : Tappable
     protected override void OnTap()
     {
         Sounds.Play(Sounds.Tap);
-        if (Store.checkHuongdan())
+        if (Tutorial.Runs)
         {
-            if (Store.getBuocHuongdan() == Tutorial.Balloon && idvp >= 0)
+            if (Tutorial.instance.Allows(Answers.Balloon) && idvp >= 0)
             {
                 nhanqua();
-                Hub.FinishTutorial();
+                Tutorial.instance.Finish();
             }
         }
         else if (idvp >= 0)

@@ -67,7 +67,7 @@ public sealed partial class NhamayControll : Producer, IPlacedBuilding
 
     protected override void OnTap()
     {
-        if (!Hub.TutorialAllowsFactory(Node))
+        if (!Tutorial.instance.AllowsFactory(Node))
             return;
         if (checkThuhoach && listthuhoach.Count > 0)
             thuhoach();

@@ -94,7 +94,7 @@ public sealed partial class MoveObj
         Tween.Move(Node, rest, GlideSeconds).SetEase(Ease.Linear);
         if (!Camera.Main.View.Contains(rest))
             Hub._camView(rest);
-        Hub.TutorialDropped(this);
+        Tutorial.instance.Dropped(this);
     }
 
     /// <summary>Marks a cell green or, without one, the tile under a point red. Returns the marked tile.</summary>

@@ -31,7 +31,7 @@ public sealed partial class MoveObj
         Node.Position = cell.Tile.World;
         Sorting.reloadOrder();
         building?.Settle(fromCell, cell.idLuoi);
-        Hub.TutorialPlaced(Node);
+        Tutorial.instance.Placed(Node);
     }
 
     /// <summary>

@@ -23,12 +23,12 @@ public sealed class MouseDownOdatkhoa : Tappable
 
     protected override void OnTap()
     {
-        if (!Badge.Active || !Hub.TutorialAllowsSign(this) || !gate.Admits(levelUnlock, Node.Position))
+        if (!Badge.Active || !Tutorial.instance.AllowsSign(this) || !gate.Admits(levelUnlock, Node.Position))
             return;
         Until.nameLodat = nameLodat;
         Hub.objOdatKhoaclick = this;
         Hub.setDialogMokhoaOdat(getCoinBuyOdatByLevel(), getGemBuyOdatByLevel());
         Hub._showDialog(Dialogs.BuyPlot);
-        Hub.TutorialOffersPlot();
+        Tutorial.instance.OffersPlot();
     }
 }

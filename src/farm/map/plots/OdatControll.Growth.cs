@@ -31,7 +31,7 @@ public sealed partial class OdatControll
         Drop(crop.iconMake);
         ShowPlanted(id);
         caypt();
-        Hub.TutorialSowed(this);
+        Tutorial.instance.Sowed(this);
     }
 
     /// <summary>Harvests a ripe crop. An annual leaves the plot; a tree gives one more and then waits for water.</summary>

@@ -92,7 +92,7 @@ public sealed partial class OdatControll : Producer, IContactHandler
 
     protected override void OnTap()
     {
-        if (!Hub.TutorialAllowsPlot(this))
+        if (!Tutorial.instance.AllowsPlot(this))
             return;
         Select();
         switch (ttodat)

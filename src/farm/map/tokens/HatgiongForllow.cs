@@ -53,6 +53,6 @@ public sealed class HatgiongForllow : Component, IDragHandler
         else
             TouchCamera.checkCamFollow = false;
         Until.checkInstanHatgiong = false;
-        Hub.TutorialTokenEnded(this);
+        Tutorial.instance.TokenEnded(this);
     }
 }

@@ -1,13 +1,10 @@
 namespace Tillbrook.Farm;
 
-/// <summary>Something the build shop sells. Decorations and roads need no more than this.</summary>
+/// <summary>Something the build shop sells; its columns are described in docs/content.md. Decorations and roads need no more than this.</summary>
 /// <param name="Id">Its index in its catalogue. Saved farms hold it, so new rows go at the end.</param>
 /// <param name="Tag">The tag of the object it places.</param>
 /// <param name="Label">Its English name, a key of <see cref="LanguageControll.Pairs"/>.</param>
 /// <param name="Picture">How it looks on the map and in the shop.</param>
-/// <param name="Level">The level that unlocks it.</param>
-/// <param name="Coins">Price in coins.</param>
-/// <param name="Gems">Price in gems.</param>
 public record ShopRow(int Id, string Tag, string Label, Picture Picture, int Level, int Coins, int Gems);
 
 /// <summary>A factory, a pen or the well.</summary>

@@ -1,0 +1,189 @@
+namespace Tillbrook.Farm;
+
+public sealed partial class Tutorial
+{
+    private static readonly int[] HoldsNothing = [];
+
+    /// <summary>The lessons in the order they are played; the tests start at each of them.</summary>
+    public IReadOnlyList<TutorialStep> Steps =>
+        field ??= [
+            new(
+                Harvest,
+                "Harvest the three ripe plots",
+                Line: GuideLines.StartHarvest,
+                Says: GuideLines.Harvesting,
+                HandKind.Tap,
+                () => RipePlot()?.Node,
+                Answers.Plot,
+                HoldsNothing,
+                "The sickle is dragged over the last ripe plot.",
+                huongdanthuhoachlua,
+                Always
+            ),
+            new(
+                FirstOrder,
+                "Deliver the first order",
+                Line: 4,
+                Says: 4,
+                HandKind.Tap,
+                () => Hub.dialog[Dialogs.Orders].IsOpen ? Huongdan.instance.posBtnSend() : Huongdan.instance.posOrderhd,
+                Answers.Board,
+                [Dialogs.Orders],
+                "The first order is sent, which brings level 2.",
+                () => After(ArrowSeconds, () => OrderController.instance.huongdan()),
+                Always
+            ),
+            new(
+                Planting,
+                "Sow wheat on the emptied plot",
+                Line: 5,
+                Says: 5,
+                HandKind.Tap,
+                () => PlotToSowNow?.Node,
+                Answers.Plot,
+                HoldsNothing,
+                "A seed is dropped on the emptied plot.",
+                () =>
+                {
+                    if (PlotToSowNow is { ttodat: not States.Idle })
+                        huongdanmoodat();
+                    else
+                        huongdantrongcay();
+                },
+                Always
+            ),
+            new(
+                NewPlot,
+                "Buy a new plot",
+                Line: 6,
+                Says: 6,
+                HandKind.Tap,
+                () => Hub.getArOdatkhoa(PlotGroups.Field)?.FirstOrDefault()?.Node,
+                Answers.Sign,
+                HoldsNothing,
+                "The plot dialog of the level-2 sign is confirmed with enough coins and gems.",
+                huongdanmoodat,
+                Always
+            ),
+            new(
+                BuildFeedMill,
+                "Build the feed mill",
+                Line: 7,
+                Says: 7,
+                HandKind.Tap,
+                () => ShopButton,
+                Answers.Shop,
+                [Dialogs.Shop],
+                "A feed mill is confirmed on its cell, which brings level 3.",
+                BackToTheShop,
+                Always
+            ),
+            new(
+                ProduceFeed,
+                "Open the feed mill",
+                Line: 8,
+                Says: 8,
+                HandKind.OverFactory,
+                () => Scene.FindWithTag(Tags.FeedMill),
+                Answers.Factory,
+                HoldsNothing,
+                "The feed mill is tapped, which opens its dialog.",
+                () => WhenSettled(() => PointAtTagged(Tags.FeedMill)),
+                Always
+            ),
+            new(
+                BackToShop,
+                "Make chicken feed",
+                Line: 8,
+                Says: 8,
+                HandKind.OverFactory,
+                () => Scene.FindWithTag(Tags.FeedMill),
+                Answers.Factory,
+                HoldsNothing,
+                "Chicken feed is queued in the feed mill.",
+                () => WhenSettled(() => PointAtTagged(Tags.FeedMill)),
+                () => !FeedMade()
+            ),
+            new(
+                BackToShop,
+                "Go back to the shop",
+                Line: 9,
+                Says: 9,
+                HandKind.Tap,
+                () => ShopButton,
+                Answers.Shop,
+                HoldsNothing,
+                "The shop is opened.",
+                BackToTheShop,
+                Always
+            ),
+            new(
+                BuildCoop,
+                "Build the chicken coop",
+                Line: -1,
+                Says: -1,
+                HandKind.Tap,
+                () => ShopButton,
+                Answers.Shop,
+                [Dialogs.Shop],
+                "Any building is confirmed; the shop sells only the coop.",
+                BackToTheShop,
+                Always
+            ),
+            new(
+                FeedAnimals,
+                "Feed the chickens",
+                Line: 10,
+                Says: 10,
+                HandKind.Tap,
+                () => Scene.FindWithTag(Store.getVpKho(Item.ChickenFeed) > 0 ? Tags.Pen : Tags.FeedMill),
+                Answers.Pen | Answers.Factory,
+                HoldsNothing,
+                "A feed bag is dragged onto a hungry chicken.",
+                () => WhenSettled(PointAtFeeding),
+                Always
+            ),
+            new(
+                Balloon,
+                "Take the balloon's gift",
+                Line: 11,
+                Says: 11,
+                HandKind.Tap,
+                () => Scene.FindWithTag(Tags.Balloon),
+                Answers.Balloon,
+                HoldsNothing,
+                "The landed balloon is tapped, which ends the tutorial.",
+                () => WhenSettled(PointAtBalloon),
+                Always
+            ),
+        ];
+
+    private static bool Always() => true;
+
+    /// <summary>Whether chicken feed is in store, queued or ready in the feed mill.</summary>
+    private static bool FeedMade() =>
+        Store.getVpKho(Item.ChickenFeed) > 0
+        || Scene
+            .All<NhamayControll>()
+            .Any(mill =>
+                mill.Node.Tag == Tags.FeedMill
+                && (mill.listMake.Contains(Item.ChickenFeed) || mill.listthuhoach.Contains(Item.ChickenFeed))
+            );
+
+    /// <summary>The first tutorial plot that is ripe.</summary>
+    private OdatControll? RipePlot() => Plots.FirstOrDefault(plot => plot.ttodat == States.Ready);
+
+    /// <summary>The shop's lessons: the balloon of the last step sets out, and the arrow points at the shop.</summary>
+    private void BackToTheShop()
+    {
+        EnsureBalloon();
+        huongdanxaynhamay();
+    }
+
+    /// <summary>A lesson on a building waits until the camera and the balloon have settled after a start.</summary>
+    private void WhenSettled(Action point)
+    {
+        EnsureBalloon();
+        After(ResumeSeconds, point);
+    }
+}

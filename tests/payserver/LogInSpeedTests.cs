@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Tillbrook.PayServer;
+
+namespace Tillbrook.Tests.PayServer;
+
+/// <summary>Timed tests, run when no other test runs, so that they measure the server and not the neighbours.</summary>
+[CollectionDefinition(nameof(Timed), DisableParallelization = true)]
+public sealed class Timed;
+
+[Collection(nameof(Timed))]
+public sealed class LogInSpeedTests : IDisposable
+{
+    private readonly TestPayServer server = new();
+    private readonly WireClient client;
+
+    public LogInSpeedTests() => client = new(server);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Log_ins_at_once_hash_side_by_side_and_do_not_hold_up_other_requests()
+    {
+        const int Players = 16;
+        string[] emails = [.. Enumerable.Range(0, Players).Select(i => $"player{i}@farm.test")];
+        Assert.All(emails, email => Assert.Equal(Code.Success, client.Register(email).Code));
+        var ann = client.NewSession("ann@farm.test");
+
+        TimeSpan OneByOne()
+        {
+            var clock = Stopwatch.StartNew();
+            foreach (string email in emails)
+                Assert.Equal(Code.Success, client.LogIn(email).Code);
+            return clock.Elapsed;
+        }
+
+        (TimeSpan All, TimeSpan SlowestList) AtOnce()
+        {
+            using var start = new Barrier(Players + 1);
+            var failures = new ConcurrentBag<Code>();
+            var players = emails
+                .Select(email => new Thread(() =>
+                {
+                    start.SignalAndWait();
+                    failures.Add(client.LogIn(email).Code);
+                }))
+                .ToList();
+            players.ForEach(player => player.Start());
+            start.SignalAndWait();
+            var clock = Stopwatch.StartNew();
+            var slowest = TimeSpan.Zero;
+            while (players.Any(player => player.IsAlive))
+            {
+                var asked = Stopwatch.StartNew();
+                client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token);
+                slowest = asked.Elapsed > slowest ? asked.Elapsed : slowest;
+            }
+            players.ForEach(player => player.Join());
+            Assert.All(failures, code => Assert.Equal(Code.Success, code));
+            return (clock.Elapsed, slowest);
+        }
+
+        // The machine may be busy with other work, so the best of a few rounds counts.
+        var rounds = new List<(TimeSpan OneByOne, (TimeSpan All, TimeSpan SlowestList) AtOnce)>();
+        while (rounds.Count < 5 && !rounds.Any(round => round.OneByOne / round.AtOnce.All >= 3))
+            rounds.Add((OneByOne(), AtOnce()));
+        var best = rounds.MaxBy(round => round.OneByOne / round.AtOnce.All);
+
+        Assert.True(best.OneByOne / best.AtOnce.All >= 3, $"One by one {best.OneByOne}, at once {best.AtOnce.All}.");
+        Assert.True(
+            rounds.Min(round => round.AtOnce.SlowestList / round.AtOnce.All) < 0.5,
+            $"A list waited {best.AtOnce.SlowestList} among log-ins that took {best.AtOnce.All}."
+        );
+    }
+}
