@@ -36,6 +36,27 @@ public sealed class AccountDialogTests : IDisposable
         Assert.Empty(server.Received);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void A_double_press_on_log_in_or_on_the_registration_confirm_sends_one_request(int framesApart)
+    {
+        rig.OpenLogIn();
+        game.Fill("emailInput", Ann);
+        game.Fill("pwdInput", Password);
+        game.Run(1);
+        game.DoubleClick(game.Widget("loginBtn")!, framesApart);
+        game.AwaitAccount();
+        Assert.Single(server.Received, sent => sent.Address.EndsWith("/login", StringComparison.Ordinal));
+
+        LoginUIManager.OpenDialog<RegisterDialog>();
+        game.FillRegistration("bo@farm.test", Password);
+        game.Run(1);
+        game.DoubleClick(game.Widget("confirm")!, framesApart);
+        game.AwaitAccount();
+        Assert.Single(server.Received, sent => sent.Address.EndsWith("/register", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_new_password_and_its_confirmation_are_both_hidden_and_each_eye_shows_only_its_own()
     {
