@@ -54,6 +54,8 @@ public sealed class AccountStoryTests : IDisposable
 
         // Ann's slot is no longer the current one, so the silent log-in restarts the game into it.
         game.Restart();
+        game.WaitUntil(() => game.Shows("Logged in. Opening this account's farm…"));
+        Assert.False(game.Device.RestartAsked);
         game.WaitUntil(() => game.Device.RestartAsked);
         game.Restart();
         // The log-in is followed by the account's coins, which have the whole screen wait.

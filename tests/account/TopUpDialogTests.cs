@@ -34,6 +34,28 @@ public sealed class TopUpDialogTests
     }
 
     [Fact]
+    public void Every_pack_of_a_tab_shows_a_heap_of_its_own_in_the_top_up_and_the_store()
+    {
+        using var game = TestGame.AfterTutorial();
+        game.Click("top-up-coint");
+        game.Run(0.5);
+        var pay = Hub.dialog[Dialogs.TopUp].Node.Find<DialogPay>()!;
+        var topUp = pay.items.Select(row => row.Node.Child("window")!.Child("heap")!.Get<Image>()!.Picture!.Name);
+        game.CloseDialog();
+        var store = Master.SDialogManager.instance.OpenDialog<ShopDialog>();
+        game.Run(0.5);
+        var inStore = store.itemList!.Children.Select(card => ((UiComponent)card).Require<UiLoader>("icon").Icon);
+
+        foreach (var pictures in new[] { topUp.ToList(), inStore.ToList() })
+        {
+            Assert.Equal(3 * DialogPay.TabSize, pictures.Count);
+            Assert.All(pictures.Chunk(DialogPay.TabSize), tab => Assert.Equal(tab.Length, tab.Distinct().Count()));
+            Assert.All(pictures, picture => Assert.True(Content.Exists($"art/{picture}.svg"), picture));
+        }
+        Assert.Equal(topUp, inStore);
+    }
+
+    [Fact]
     public void Under_the_rouble_switch_prices_show_in_roubles_and_dollars_are_sent()
     {
         using var server = new TestPayServer();

@@ -7,12 +7,20 @@ namespace Tillbrook.Tests.Account;
 public sealed class WebViewTests : IDisposable
 {
     private readonly ScriptedWebViews views = new();
-    private readonly TestGame game;
+    private readonly TurningScreen screen = new();
+    private TestGame? started;
 
-    public WebViewTests() =>
-        game = TestGame.AfterTutorial(configure: setup => setup with { Ports = [.. setup.Ports, views] });
+    private TestGame game => started ??= Start(canTurn: false);
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => started?.Dispose();
+
+    private TestGame Start(bool canTurn) =>
+        TestGame.AfterTutorial(configure: setup =>
+            setup with
+            {
+                Ports = [.. setup.Ports, views, .. canTurn ? new object[] { screen } : []],
+            }
+        );
 
     [Fact]
     public void The_page_loads_the_payment_address_under_the_logged_out_player()
@@ -45,15 +53,24 @@ public sealed class WebViewTests : IDisposable
         Assert.Equal(staysOpen, game.IsOpen<WebPayViewDialog>());
     }
 
-    [Fact]
-    public void A_confirmed_payment_closes_the_page_and_turns_the_screen_back()
+    // A desktop window cannot turn: there the dialogs keep the landscape design, else they shrink to 56 %.
+    [Theory]
+    [InlineData(true, 720, 1280)]
+    [InlineData(false, 1280, 720)]
+    public void A_confirmed_payment_closes_the_page_and_turns_a_screen_that_can_turn_back(
+        bool canTurn,
+        float openWidth,
+        float openHeight
+    )
     {
+        started = Start(canTurn);
         var page = Open();
-        Assert.Equal(new(720, 1280), UiRoot.Instance.Node.Canvas!.DesignSize);
+        Assert.Equal(new(openWidth, openHeight), UiRoot.Instance.Node.Canvas!.DesignSize);
         page.Send(new("pay", "tillbrook", new Dictionary<string, string> { ["payEvent"] = "pay_confirm" }));
         game.Run(0.5);
         Assert.False(game.IsOpen<WebPayViewDialog>());
         Assert.Equal(new(1280, 720), UiRoot.Instance.Node.Canvas!.DesignSize);
+        Assert.Equal(canTurn ? [ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft] : [], screen.Turns);
     }
 
     [Fact]
@@ -69,10 +86,18 @@ public sealed class WebViewTests : IDisposable
 
     private ScriptedWebView Open()
     {
+        _ = game;
         WebPayManager.Instance.RequestPay(WebPayManager.GetGoodsItem(51)!, null);
         game.Run(0.5);
         Assert.True(game.IsOpen<WebPayViewDialog>());
         return Assert.Single(views.Made);
+    }
+
+    private sealed class TurningScreen : ITurningScreen
+    {
+        public List<ScreenOrientation> Turns { get; } = [];
+
+        public void Turn(ScreenOrientation orientation) => Turns.Add(orientation);
     }
 
     private sealed class ScriptedWebViews : IWebViewPort

@@ -65,6 +65,25 @@ public sealed class PlotTests
         Assert.Equal(700, Store.getCoin());
     }
 
+    // The tray stands on the window's foot: its frame must show whole, not run off the edge.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_seed_tray_shows_its_whole_frame_inside_the_window(float width, float height)
+    {
+        using var game = TestGame.AfterTutorial(configure: setup => setup with { ScreenSize = new(width, height) });
+
+        game.TapAfresh(game.Plot(0).Node);
+        game.Run(0.6);
+
+        var tray = Hub.panelHatgiong.Node.Tree().Single(node => node.Name == Tags.FieldPlot && node.IsLive);
+        var window = tray.Canvas!.Node.WorldBox;
+        Assert.True(
+            window.Contains(tray.WorldBox.Min) && window.Contains(tray.WorldBox.Max),
+            $"{tray.WorldBox} in {window}"
+        );
+    }
+
     [Fact]
     public void The_picker_scrolls_to_its_last_seed_and_moves_a_low_plot_out_from_behind_itself()
     {

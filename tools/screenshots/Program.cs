@@ -17,13 +17,14 @@ internal static class Program
             return 2;
         }
         int failures = 0;
+        using var server = new LocalPayServer();
         foreach (var language in Languages)
         {
             foreach (var size in Sizes)
             {
                 var folder = Path.Combine(arguments[0], $"{language}-{size.X}x{size.Y}");
                 Directory.CreateDirectory(folder);
-                failures += new Album(folder, language, size).Take();
+                failures += new Album(folder, language, size, server).Take();
             }
         }
         return failures == 0 ? 0 : 1;

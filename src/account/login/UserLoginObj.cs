@@ -19,7 +19,18 @@ public sealed class UserLoginObj : Component
     protected override void OnCreate()
     {
         SPlayer.CheckInit(() => new WebPayManager());
+        FollowDeviceLanguage();
         LoadManager.AddUiPackage(LoginUIManager.Package);
+    }
+
+    // The farm speaks the device's language at every start, so the account and payment screens take the same one
+    // rather than a choice saved on an earlier run under another language.
+    private static void FollowDeviceLanguage()
+    {
+        var languages = Language2.LanguageMgr.Instance;
+        string device = Device.Language.ToLowerInvariant();
+        if (languages.supportTypes.ContainsKey(device))
+            languages.curLanguageKey = device;
     }
 
     protected override void OnStart()

@@ -29,7 +29,11 @@ public sealed class ScreenOrientationController : Component
             return;
         }
         (this.complete, frame, waitComplete, width) = (complete, 0, true, ScreenWidth);
-        Game.Port<ITurningScreen>()?.Turn(orientation);
+        // A screen that cannot turn, such as a desktop window, keeps its design too: a portrait design on a landscape
+        // screen would shrink every packaged dialog to little more than half its size.
+        if (Game.Port<ITurningScreen>() is not { } screen)
+            return;
+        screen.Turn(orientation);
 
         var design = scaler.DesignSize;
         var (longer, shorter) = (MathF.Max(design.X, design.Y), MathF.Min(design.X, design.Y));

@@ -7,6 +7,9 @@ internal static class SeedTray
     private const float Height = 186;
     private const float Rim = 26;
 
+    /// <summary>Between the window's foot and the tray, so that its bottom frame shows whole.</summary>
+    private const float FootGap = 4;
+
     /// <summary>A longer list scrolls, with its next seed peeping in.</summary>
     private const float MostInView = 6.4f;
 
@@ -41,7 +44,7 @@ internal static class SeedTray
     {
         var seeds = Enumerable.Range(0, Item.Coconut + 1).Where(id => Item.PlotTag(id) == plotTag).ToList();
         float width = MathF.Min(seeds.Count, MostInView) * Pitch;
-        var tray = body.Plate("ui/tray", new(0, 8 - Height / 2), new(width + 2 * Rim, Height), plotTag);
+        var tray = body.Plate("ui/tray", new(0, -FootGap - Height / 2), new(width + 2 * Rim, Height), plotTag);
         tray.CatchesPointer = true;
         var list = tray.ScrollList(new(0, -4), new(width, CardSize.Y + 12), horizontal: true);
         list.Content.Size = list.Content.Size with { X = seeds.Count * Pitch };

@@ -11,7 +11,7 @@ internal static class TopUpDialog
     private static readonly Vector2 PageMiddle = new(0, 26);
     private static readonly Vector2 FootSize = new(150, 56);
 
-    /// <summary>The picture of each row template, smallest heap first; the goods after the last template take it too.</summary>
+    /// <summary>The picture of each row template, smallest heap first; each row then shows the heap of its own goods.</summary>
     private static readonly int[] TemplateHeaps = [1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6];
 
     private static readonly (Money Money, string Label, string Art)[] Tabs =
@@ -101,7 +101,7 @@ internal static class TopUpDialog
         card.OnClick(() => { });
         card.Text(TextStyle.Body.Sized(25), new(0, -100), CardSize.X - 24).Node.Name = "txtName";
         var window = card.Image("ui/slot", new(0, -10), new(152, 130), "window");
-        window.Node.Image(picture, default, new(128, 110));
+        window.Node.Image(picture, default, new(140, 116), "heap");
         var foot = card.Plate(ButtonLook.Green.Picture, new(0, 90), FootSize, "Button");
         foot.Text(ButtonLook.Green.Text.Sized(26), new(0, -4), FootSize.X - 20).Node.Name = "Text";
         return card;

@@ -8,6 +8,7 @@ public sealed partial class LoginNetManager : Component
 {
     private const string LoginIdKey = "cur_login_id";
     private const float RestartSeconds = 1;
+    private const string RestartTextKey = "login_opening_farm";
 
     private static readonly PerRun<LoginNetManager> instance = new(() =>
         WebPayManager.Instance.Node.Add(new LoginNetManager())
@@ -88,6 +89,8 @@ public sealed partial class LoginNetManager : Component
         Prefs.SetString(LoginIdKey, loginId);
         if (AccountSlots.Enter(loginId))
         {
+            // Without a word the farm would vanish and come back as another; the toast outlasts the wait.
+            LoginBigTips.ShowTips(Language2.LanguageMgr.Instance.GetLanguageText(RestartTextKey));
             SPlayer.timer.SetTimer(RestartSeconds, LoginUtil.ResetApp, key: null, runCount: 1);
             return false;
         }

@@ -122,6 +122,8 @@ public sealed class DialogPay : Component
             root.Add(row);
             Label(row, "txtName").Text = $"+ {goods.rewardCount}";
             Label(row, "Button/Text").Text = WebPayManager.CurrencySymbol + WebPayManager.PriceText(goods.price);
+            // The templates run out before the goods do, so each row is given the heap of its own goods.
+            row.Child("window")?.Child("heap")?.Get<Image>()?.Picture = Content.Picture(GoodsPictures.Of(goods));
             var button = row.Get<Button>() ?? throw new ContentException($"A top-up row of goods {id} is no button.");
             buttons.Add(button);
             items.Add(button);
