@@ -130,8 +130,15 @@ public sealed class QuickHandsTests
         var forms = UiRoot
             .Instance.Node.FindAll<SDialog>()
             .Where(dialog => dialog.isOpen)
-            .Select(dialog => dialog.Name);
-        return string.Join("\n", [.. save, $"dialogs {string.Join(",", dialogs)}", $"forms {string.Join(",", forms)}"]);
+            .Select(dialog => dialog.GetType().Name);
+        return string.Join(
+            "\n",
+            [
+                .. save,
+                $"dialogs {string.Join(",", dialogs)}",
+                $"forms {SDialogManager.instance.dialogCount}: {string.Join(",", forms)}",
+            ]
+        );
     }
 
     private static TestGame OrdersOpen(int diamonds, bool coveredFirst)
