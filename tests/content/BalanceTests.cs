@@ -77,6 +77,41 @@ public class BalanceTests
     }
 
     [Fact]
+    public void Land_opens_every_few_levels_for_a_week_of_daily_gems_and_ever_more_coins() =>
+        Faults.AssertNone(LandFaults(Tables));
+
+    [Theory]
+    [InlineData("daily-rewards", "\"amount\": 35", "\"amount\": 5", "area 6 (level 28) costs 28 gems, more than the 25")]
+    [InlineData("map", "\"level\": 39, \"coin\": 32000", "\"level\": 39, \"coin\": 3200", "area 8 (level 39) costs 3200 coins")]
+    [InlineData("map", "\"level\": 23, \"coin\": 6000", "\"level\": 27, \"coin\": 6000", "area 5 (level 27) opens 8 levels")]
+    public void A_land_area_out_of_step_is_named(string table, string good, string bad, string expected) =>
+        Assert.Contains(LandFaults(BrokenTableTests.Edited(table, good, bad)), fault => fault.StartsWith(expected));
+
+    /// <summary>
+    /// An area costs its level in gems, so each must be within a week of daily gems; the areas come at a steady step
+    /// so that new ground is never far off, and each costs more coins than the one before, as the purse grows.
+    /// </summary>
+    private static IEnumerable<string> LandFaults(FarmTables tables)
+    {
+        const int MostLevelsApart = 7;
+        int weekly = tables.DailyRewards.Where(day => day.Money == Money.Gems).Sum(day => day.Amount);
+        var areas = tables.Map.Areas;
+        for (int index = 0; index < areas.Count; index++)
+        {
+            var (area, name) = (areas[index], $"area {index + 1} (level {areas[index].Level})");
+            if (area.Level > weekly)
+                yield return $"{name} costs {area.Level} gems, more than the {weekly} of a week of daily rewards";
+            if (index == 0)
+                continue;
+            var before = areas[index - 1];
+            if (area.Coins <= before.Coins)
+                yield return $"{name} costs {area.Coins} coins, no more than the {before.Coins} of the area before";
+            if (area.Level - before.Level is var apart && (apart <= 0 || apart > MostLevelsApart))
+                yield return $"{name} opens {apart} levels after the area before";
+        }
+    }
+
+    [Fact]
     public void Every_level_unlocks_something_and_its_dialog_shows_just_that()
     {
         int FirstSign(string group) => Tables.Map.Fields.Single(field => field.Group == group).Signs[0].Level;

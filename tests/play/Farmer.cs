@@ -58,6 +58,16 @@ public sealed class Farmer
     /// <summary>How many daily rewards and balloon gifts it took.</summary>
     public int BalloonsAndDays { get; private set; }
 
+    public const string DailyReward = "daily reward",
+        Balloon = "balloon",
+        Achievement = "achievement";
+
+    /// <summary>The level at which it took its first gift of each kind.</summary>
+    public Dictionary<string, int> FirstGifts { get; } = [];
+
+    /// <summary>How many achievements it claimed.</summary>
+    public int Achievements { get; private set; }
+
     /// <summary>How often the game was restarted.</summary>
     public int Restarts { get; private set; }
 
@@ -68,6 +78,9 @@ public sealed class Farmer
     /// <summary>Plays rounds until the test says enough, or gives up after so many.</summary>
     public void PlayUntil(Func<bool> done, int mostRounds)
     {
+        // The farm offers the day's reward a moment after it opens; a player looks before touching anything.
+        if (round == 0)
+            game.Run(DailyOfferSeconds);
         while (!done())
         {
             if (++round > mostRounds)
@@ -148,8 +161,11 @@ public sealed class Farmer
                 if (Hub.dialogDaily.Dialog.IsOpen)
                     game.CloseDialog();
                 BalloonsAndDays++;
+                FirstGifts.TryAdd(DailyReward, Level);
             });
         }
+        if (Hub.dialogNhachinh.btnShowThanhtich.Active)
+            Act(ClaimAchievement);
         if (game.Balloon is { vitri: QuaKhiCau.Waiting, idvp: 0 } balloon)
         {
             Act(() =>
@@ -157,8 +173,26 @@ public sealed class Farmer
                 game.Tap(balloon.Node);
                 game.Run(0.5);
                 BalloonsAndDays++;
+                FirstGifts.TryAdd(Balloon, Level);
             });
         }
+    }
+
+    /// <summary>Opens the list from the badge over the main house and claims the first achievement done.</summary>
+    private void ClaimAchievement()
+    {
+        game.LookAt(game.MainHouse.Position);
+        game.Click("achievements");
+        game.Run(0.5);
+        if (game.AchievementRows.FirstOrDefault(row => row.IsComplete) is { } row)
+        {
+            game.Click(row.Node.Child("claim")!);
+            game.Run(0.5);
+            Achievements++;
+            FirstGifts.TryAdd(Achievement, Level);
+        }
+        if (Hub.dialogNhachinh.dialogThanhtich.IsOpen)
+            game.CloseDialog();
     }
 
     private void Collect()
@@ -545,11 +579,35 @@ public sealed class Farmer
         Act(() => { });
     }
 
+    private const double DailyOfferSeconds = 1.5;
+
+    /// <summary>The longest and shortest that the farmer stays away when it closes the game.</summary>
+    private static readonly TimeSpan LongestAbsence = TimeSpan.FromHours(4);
+
+    private static readonly TimeSpan ShortestLongAbsence = TimeSpan.FromMinutes(10);
+
+    /// <summary>
+    /// Closes the game, killing it half the time, and comes back some time before the longest work on the farm is
+    /// done, as a player who checks in on the farm does: minutes at first, hours once the goods take hours.
+    /// </summary>
     private void RestartNow()
     {
         Restarts++;
-        var closed = TimeSpan.FromMinutes(dice.Next(1, 240));
+        int longestWork = Scene
+            .All<Producer>()
+            .Where(producer => producer.IsRunning)
+            .Select(producer => producer.timeClock)
+            .DefaultIfEmpty(0)
+            .Max();
+        double awayAtMost = Math.Clamp(
+            longestWork / 60.0,
+            ShortestLongAbsence.TotalMinutes,
+            LongestAbsence.TotalMinutes
+        );
+        var closed = TimeSpan.FromMinutes(dice.Next(1, (int)awayAtMost + 1));
         game.Restart(after: closed, killed: dice.Next(2) == 0);
+        // The farm offers the day's reward a moment after it opens; a player looks before touching anything.
+        game.Run(DailyOfferSeconds);
         Act(() => { });
     }
 
