@@ -21,6 +21,11 @@ public sealed class Farmer
     /// <summary>Rounds without a new level after which the farmer takes the orders as stuck, as on a good it cannot make.</summary>
     private const int StuckRounds = 400;
 
+    /// <summary>From this level on, the farmer waits less: a late level that stands still waits on a building.</summary>
+    private const int LateLevel = 30;
+
+    private const int LateStuckRounds = 300;
+
     private const int MostCopies = 2;
 
     /// <summary>Copies wait until every kind of building of so many levels ahead stands, so that they leave it room.</summary>
@@ -257,7 +262,7 @@ public sealed class Farmer
     {
         if (Level != levelSeen)
             (levelSeen, levelRound) = (Level, round);
-        if (round - levelRound < StuckRounds)
+        if (round - levelRound < (Level >= LateLevel ? LateStuckRounds : StuckRounds))
             return;
         levelRound = round;
         int slot = ShownSlots().MinBy(slot => Store.getKchoanthanhOrder(TestGame.Board.listOrders[slot].itemOrders));
