@@ -1,5 +1,5 @@
-using Tillbrook.Farm;
 using System.Runtime.InteropServices;
+using Tillbrook.Farm;
 
 namespace Tillbrook.Tests.Tables;
 
@@ -39,7 +39,8 @@ public sealed class AudioTests
         Faults.AssertNone(
             from pet in FarmTables.Current.Pets
             where !Content.Exists(Content.Sound(pet.Sound).File)
-            select $"{pet.Label}: there is no sound {pet.Sound}");
+            select $"{pet.Label}: there is no sound {pet.Sound}"
+        );
 
     private static void AssertSeamless(double[] loop)
     {
@@ -48,7 +49,11 @@ public sealed class AudioTests
 
         // A click is a sharper bend in the wave than any on either side of it.
         double[] join = [.. loop[^Near..], .. loop[..Near]];
-        Assert.InRange(SharpestBend(join[(Near - 2)..(Near + 2)]), 0, 2 * Math.Max(SharpestBend(join[..Near]), SharpestBend(join[Near..])));
+        Assert.InRange(
+            SharpestBend(join[(Near - 2)..(Near + 2)]),
+            0,
+            2 * Math.Max(SharpestBend(join[..Near]), SharpestBend(join[Near..]))
+        );
         Assert.True(Loudness(loop[^(Rate / 10)..]) > -45, "The music falls silent before it starts again.");
     }
 
@@ -61,12 +66,16 @@ public sealed class AudioTests
         const int Steps = 10;
         const int Window = Rate / 10;
         double[] energies = [.. samples.Chunk(Window / Steps).Select(step => step.Sum(sample => sample * sample))];
-        return 10 * Math.Log10(Enumerable.Range(0, energies.Length).Max(i => energies.Skip(i).Take(Steps).Sum()) / Window);
+        return 10
+            * Math.Log10(Enumerable.Range(0, energies.Length).Max(i => energies.Skip(i).Take(Steps).Sum()) / Window);
     }
 
     private static double[] Samples(AudioClip clip)
     {
         var data = File.ReadAllBytes(Content.PathOf(clip.File)).AsSpan(HeaderLength);
-        return Array.ConvertAll(MemoryMarshal.Cast<byte, short>(data).ToArray(), sample => (double)sample / short.MaxValue);
+        return Array.ConvertAll(
+            MemoryMarshal.Cast<byte, short>(data).ToArray(),
+            sample => (double)sample / short.MaxValue
+        );
     }
 }

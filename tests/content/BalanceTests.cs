@@ -21,28 +21,37 @@ public class BalanceTests
     [InlineData("items", "\"Cà chua\", \"level\": 6,", "\"Cà chua\", \"level\": 5,", "tomato (level 5) needs a plot")]
     [InlineData("factories", "\"product\": \"bread\"", "\"product\": \"pizza\"", "bread has 0 makers")]
     public void A_good_that_unlocks_too_early_is_named(string table, string good, string bad, string expected) =>
-        Assert.Contains(UnmakeableGoods(BrokenTableTests.Edited(table, good, bad)), fault => fault.StartsWith(expected));
+        Assert.Contains(
+            UnmakeableGoods(BrokenTableTests.Edited(table, good, bad)),
+            fault => fault.StartsWith(expected)
+        );
 
     [Fact]
     public void Everything_sells_for_more_than_went_into_it() =>
         Faults.AssertNone(
             from id in Produce
-            let cost = Item.IsCrop(id) ? Items[id].giamua : Materials(Tables, id).Sum(line => Items[line.idVatphams].giaban * line.soluong)
+            let cost = Item.IsCrop(id)
+                ? Items[id].giamua
+                : Materials(Tables, id).Sum(line => Items[line.idVatphams].giaban * line.soluong)
             let worth = Items[id].giaban * Recipe.YieldOf(id)
             where worth <= cost || Items[id].timept == 0
-            select $"{Items[id].Key} costs {cost} and {Items[id].timept} s, and sells for {worth}");
+            select $"{Items[id].Key} costs {cost} and {Items[id].timept} s, and sells for {worth}"
+        );
 
     [Fact]
     public void The_shop_lets_anyone_who_can_pay_for_a_tool_buy_it() =>
         Faults.AssertNone(
             from tool in Items.Skip(Item.HandSaw)
             where tool.giamua == 0 || tool.kcpt > tool.giamua
-            select $"{tool.Key} costs {tool.giamua} diamonds, and the shop asks to see {tool.kcpt}");
+            select $"{tool.Key} costs {tool.giamua} diamonds, and the shop asks to see {tool.kcpt}"
+        );
 
     [Fact]
     public void The_tutorial_can_be_played_from_the_starting_purse()
     {
-        const int firstPlotCoins = 20, firstPlotGems = 1, wheatAfterFirstOrder = 5;
+        const int firstPlotCoins = 20,
+            firstPlotGems = 1,
+            wheatAfterFirstOrder = 5;
         var mill = Tables.Buildings.OfType<FactoryRow>().Single(row => row.Tag == Tags.FeedMill);
         var henhouse = Tables.Buildings.OfType<PenRow>().Single(row => row.Animal.Product == Item.Egg);
         var firstSign = Tables.Map.Fields.Single(field => field.Group == PlotGroups.Field).Signs[0];
@@ -64,7 +73,8 @@ public class BalanceTests
             let needed = firstPlots + Tables.Buildings.Where(row => row.Level <= building.Level).Sum(row => row.Gems)
             let leastEarned = StartingGems + building.Level - 1
             where needed > leastEarned
-            select $"{building.Label}: {needed} gems needed by level {building.Level}, {leastEarned} earned");
+            select $"{building.Label}: {needed} gems needed by level {building.Level}, {leastEarned} earned"
+        );
 
     [Fact]
     public void Six_weeks_of_daily_rewards_pay_the_gems_for_all_land_plots_and_buildings()
@@ -81,9 +91,24 @@ public class BalanceTests
         Faults.AssertNone(LandFaults(Tables));
 
     [Theory]
-    [InlineData("daily-rewards", "\"amount\": 35", "\"amount\": 5", "area 6 (level 28) costs 28 gems, more than the 25")]
-    [InlineData("map", "\"level\": 39, \"coin\": 32000", "\"level\": 39, \"coin\": 3200", "area 8 (level 39) costs 3200 coins")]
-    [InlineData("map", "\"level\": 23, \"coin\": 6000", "\"level\": 27, \"coin\": 6000", "area 5 (level 27) opens 8 levels")]
+    [InlineData(
+        "daily-rewards",
+        "\"amount\": 35",
+        "\"amount\": 5",
+        "area 6 (level 28) costs 28 gems, more than the 25"
+    )]
+    [InlineData(
+        "map",
+        "\"level\": 39, \"coin\": 32000",
+        "\"level\": 39, \"coin\": 3200",
+        "area 8 (level 39) costs 3200 coins"
+    )]
+    [InlineData(
+        "map",
+        "\"level\": 23, \"coin\": 6000",
+        "\"level\": 27, \"coin\": 6000",
+        "area 5 (level 27) opens 8 levels"
+    )]
     public void A_land_area_out_of_step_is_named(string table, string good, string bad, string expected) =>
         Assert.Contains(LandFaults(BrokenTableTests.Edited(table, good, bad)), fault => fault.StartsWith(expected));
 
@@ -126,30 +151,41 @@ public class BalanceTests
 
         Faults.AssertNone(
             from level in Enumerable.Range(1, Until.maxLevel)
-            let unlocked = unlocks.Where(unlock => unlock.Level == level).Select(unlock => unlock.Icon).Order().ToArray()
+            let unlocked = unlocks
+                .Where(unlock => unlock.Level == level)
+                .Select(unlock => unlock.Icon)
+                .Order()
+                .ToArray()
             let shown = Tables.Levels.data[level].icons.Select(icon => icon.Name).Order().ToArray()
             where unlocked.Length == 0 || !unlocked.SequenceEqual(shown)
-            select $"level {level} unlocks [{string.Join(", ", unlocked)}] and shows [{string.Join(", ", shown)}]");
+            select $"level {level} unlocks [{string.Join(", ", unlocked)}] and shows [{string.Join(", ", shown)}]"
+        );
     }
 
     [Fact]
     public void Wheat_takes_half_a_minute_the_first_levels_minutes_and_the_last_goods_hours()
     {
-        const int FirstLevels = 5, QuickSeconds = 120, LongestSeconds = 2 * 3600;
+        const int FirstLevels = 5,
+            QuickSeconds = 120,
+            LongestSeconds = 2 * 3600;
 
         Assert.InRange(Items[Item.Wheat].timept, 20, 45);
         Faults.AssertNone(
             from id in Produce
             where Items[id].levelUnlock <= FirstLevels && Items[id].timept > QuickSeconds
-            select $"{Items[id].Key} (level {Items[id].levelUnlock}) takes {Items[id].timept} s, too long for the first quarter of an hour");
+            select $"{Items[id].Key} (level {Items[id].levelUnlock}) takes {Items[id].timept} s, too long for the first quarter of an hour"
+        );
         Assert.InRange(Produce.Max(id => Items[id].timept), LongestSeconds, int.MaxValue);
     }
 
     [Fact]
     public void About_twenty_achievements_run_from_the_first_hour_to_the_late_game()
     {
-        const int FirstHourLevel = 3, LateLevel = 40;
-        var reachedAt = Tables.Achievements.data.Select(row => row.itemOrders.Max(need => Items[need.idVatphams].levelUnlock)).ToArray();
+        const int FirstHourLevel = 3,
+            LateLevel = 40;
+        var reachedAt = Tables
+            .Achievements.data.Select(row => row.itemOrders.Max(need => Items[need.idVatphams].levelUnlock))
+            .ToArray();
 
         Assert.InRange(reachedAt.Length, 15, 25);
         Assert.InRange(reachedAt.Min(), 1, FirstHourLevel);
@@ -168,7 +204,9 @@ public class BalanceTests
             var inputs = Materials(tables, id).Select(line => line.idVatphams);
             if (Item.IsTree(id))
                 inputs = inputs.Append(Item.WateringCan);
-            var needs = makers.Concat(inputs.Select(input => (tables.Items.data[input].Key, tables.Items.data[input].levelUnlock)));
+            var needs = makers.Concat(
+                inputs.Select(input => (tables.Items.data[input].Key, tables.Items.data[input].levelUnlock))
+            );
             foreach (var (name, level) in needs.Where(need => need.Item2 > good.levelUnlock))
                 yield return $"{good.Key} (level {good.levelUnlock}) needs {name} (level {level})";
         }
@@ -177,12 +215,21 @@ public class BalanceTests
     private static IEnumerable<(string Name, int Level)> Makers(FarmTables tables, int id) =>
         [
             .. tables.Buildings.Where(row => row.Products.Contains(id)).Select(row => (row.Label, row.Level)),
-            .. tables.Map.Fields.Where(field => field.Tag == Item.PlotTag(id)).Select(field => ("a plot", field.Plots.Count > 0 ? 1 : field.Signs[0].Level)),
+            .. tables
+                .Map.Fields.Where(field => field.Tag == Item.PlotTag(id))
+                .Select(field => ("a plot", field.Plots.Count > 0 ? 1 : field.Signs[0].Level)),
         ];
 
     private static IEnumerable<ItemOrder> Materials(FarmTables tables, int id) =>
         [
-            .. tables.Buildings.OfType<FactoryRow>().SelectMany(row => row.Recipes).Where(recipe => recipe.Product == id).SelectMany(recipe => recipe.Materials),
-            .. tables.Buildings.OfType<PenRow>().Where(pen => pen.Animal.Product == id).Select(pen => new ItemOrder(pen.Animal.Feed, 1)),
+            .. tables
+                .Buildings.OfType<FactoryRow>()
+                .SelectMany(row => row.Recipes)
+                .Where(recipe => recipe.Product == id)
+                .SelectMany(recipe => recipe.Materials),
+            .. tables
+                .Buildings.OfType<PenRow>()
+                .Where(pen => pen.Animal.Product == id)
+                .Select(pen => new ItemOrder(pen.Animal.Feed, 1)),
         ];
 }

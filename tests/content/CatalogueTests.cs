@@ -11,7 +11,10 @@ public class CatalogueTests
     {
         var constants = typeof(Item).GetFields().OrderBy(field => (int)field.GetRawConstantValue()!);
 
-        Assert.Equal(constants.Select(field => field.Name.ToLowerInvariant()), Tables.Items.data.Select(item => item.Key.Replace("-", "")));
+        Assert.Equal(
+            constants.Select(field => field.Name.ToLowerInvariant()),
+            Tables.Items.data.Select(item => item.Key.Replace("-", ""))
+        );
     }
 
     [Fact]
@@ -19,7 +22,8 @@ public class CatalogueTests
         Faults.AssertNone(
             from row in Tables.ShopRows
             where !LanguageControll.Pairs.ContainsKey(row.Label)
-            select $"\"{row.Label}\" has no Vietnamese label");
+            select $"\"{row.Label}\" has no Vietnamese label"
+        );
 
     [Fact]
     public void There_is_one_factory_for_each_tag() =>
@@ -49,28 +53,39 @@ public class CatalogueTests
         [
             .. map.Cells,
             .. map.Fields.SelectMany(field => field.Plots.Concat(field.Signs.Select(sign => sign.Tile))),
-            houses.MainHouse, houses.Warehouse, houses.OrderBoard, houses.PetHouse, houses.Pet,
+            houses.MainHouse,
+            houses.Warehouse,
+            houses.OrderBoard,
+            houses.PetHouse,
+            houses.Pet,
         ];
-        bool InView(Vector2 at) => at.X > map.Bounds.Left && at.X < map.Bounds.Right && at.Y > map.Bounds.Bottom && at.Y < map.Bounds.Top;
+        bool InView(Vector2 at) =>
+            at.X > map.Bounds.Left && at.X < map.Bounds.Right && at.Y > map.Bounds.Bottom && at.Y < map.Bounds.Top;
 
-        Faults.AssertNone(taken.CountBy(tile => tile).Where(use => use.Value > 1).Select(use => $"{use.Key} is used twice"));
+        Faults.AssertNone(
+            taken.CountBy(tile => tile).Where(use => use.Value > 1).Select(use => $"{use.Key} is used twice")
+        );
         Faults.AssertNone(taken.Where(tile => !InView(tile.World)).Select(tile => $"{tile} is out of view"));
-        Faults.AssertNone(map.Balloon.Where(point => !InView(point)).Select(point => $"the balloon's waypoint {point} is out of view"));
+        Faults.AssertNone(
+            map.Balloon.Where(point => !InView(point)).Select(point => $"the balloon's waypoint {point} is out of view")
+        );
         Faults.AssertNone(
             from area in map.Areas
             from debris in area.Debris
             where !area.Contains(debris.Tile)
-            select $"{debris.Name} on {debris.Tile} is outside the area of level {area.Level}");
+            select $"{debris.Name} on {debris.Tile} is outside the area of level {area.Level}"
+        );
     }
 
     [Fact]
     public void Eight_to_ten_land_areas_each_hold_debris_of_every_kind() =>
-        Faults.AssertNone(
-        [
-            .. Tables.Map.Areas.Count is >= 8 and <= MapLayout.MaxAreas ? [] : new[] { $"there are {Tables.Map.Areas.Count} land areas" },
+        Faults.AssertNone([
+            .. Tables.Map.Areas.Count is >= 8 and <= MapLayout.MaxAreas
+                ? []
+                : new[] { $"there are {Tables.Map.Areas.Count} land areas" },
             .. from area in Tables.Map.Areas
-               from kind in DebrisKind.All
-               where !area.Debris.Any(piece => kind.Covers(piece.Name))
-               select $"the area of level {area.Level} has no debris cleared by {Tables.Items.data[kind.Tool].Key}",
+            from kind in DebrisKind.All
+            where !area.Debris.Any(piece => kind.Covers(piece.Name))
+            select $"the area of level {area.Level} has no debris cleared by {Tables.Items.data[kind.Tool].Key}",
         ]);
 }

@@ -15,7 +15,8 @@ public class PictureTests
         Faults.AssertNone(
             from use in Uses()
             where !shipped.Contains(use.Picture.Name)
-            select $"{use.Row}: there is no picture {use.Picture.Name}");
+            select $"{use.Row}: there is no picture {use.Picture.Name}"
+        );
     }
 
     [Fact]
@@ -24,22 +25,29 @@ public class PictureTests
         var pens = Tables.Buildings.OfType<PenRow>().ToList();
         var debris = Tables.Map.Areas.SelectMany(area => area.Debris).DistinctBy(piece => piece.Name);
 
-        Faults.AssertNone(
-        [
+        Faults.AssertNone([
             .. Tables.Buildings.OfType<FactoryRow>().SelectMany(row => MissingClips(row.Label, row.Picture, "run")),
             .. pens.SelectMany(row => MissingClips(row.Label, row.Animal.Picture, "stand", "eat")),
             .. Tables.Pets.SelectMany(row => MissingClips(row.Label, row.Picture, "stand", "bark")),
-            .. debris.SelectMany(piece => MissingClips(piece.Name, piece.Picture, piece.Name.StartsWith("Cay") ? ["idle", "fall"] : ["idle"])),
+            .. debris.SelectMany(piece =>
+                MissingClips(piece.Name, piece.Picture, piece.Name.StartsWith("Cay") ? ["idle", "fall"] : ["idle"])
+            ),
             .. from row in pens
-               where row.Picture.Parts is not [{ Id: "back" }, { Id: "front" }]
-               select $"{row.Label}: {row.Picture.Name} must have the parts back and front",
+            where row.Picture.Parts is not [{ Id: "back" }, { Id: "front" }]
+            select $"{row.Label}: {row.Picture.Name} must have the parts back and front",
         ]);
     }
 
     // The game takes an effect away after a fixed time, which a longer clip would overrun.
     [Theory]
     [InlineData("effects/leaves effects/sparkle effects/dust effects/rubble effects/confetti", "play", 0.3, 1.5, false)]
-    [InlineData("effects/clear-shovel effects/clear-dynamite effects/clear-saw effects/clear-secateurs", "play", 1.2, 1.2, false)]
+    [InlineData(
+        "effects/clear-shovel effects/clear-dynamite effects/clear-saw effects/clear-secateurs",
+        "play",
+        1.2,
+        1.2,
+        false
+    )]
     [InlineData("debris/tree-1 debris/tree-2 debris/tree-3", "fall", 1.2, 1.2, false)]
     [InlineData("effects/dig", "play", 2.2, 2.2, false)]
     [InlineData("effects/open-plot", "play", 3, 3, false)]
@@ -59,11 +67,14 @@ public class PictureTests
             where found is null || found.Seconds < shortest || found.Seconds > longest || found.Loop != loops
             select found is null
                 ? $"{name} has no clip {clip}"
-                : $"{name}: {clip} lasts {found.Seconds} s{(found.Loop ? " and loops" : "")}, not {shortest} to {longest} s{(loops ? " looping" : "")}");
+                : $"{name}: {clip} lasts {found.Seconds} s{(found.Loop ? " and loops" : "")}, not {shortest} to {longest} s{(loops ? " looping" : "")}"
+        );
 
     [Fact]
     public void Every_picture_paints_something() =>
-        Faults.AssertNone(Content.PictureNames().Where(name => IsBlank(Content.Picture(name))).Select(name => $"{name} is blank"));
+        Faults.AssertNone(
+            Content.PictureNames().Where(name => IsBlank(Content.Picture(name))).Select(name => $"{name} is blank")
+        );
 
     [Fact]
     public void Every_clip_moves_only_parts_that_its_figure_has() =>
@@ -72,11 +83,15 @@ public class PictureTests
             from clip in picture.Clips.Values
             from part in clip.Parts.Keys
             where part != Clip.Whole && picture.Parts.All(known => known.Id != part)
-            select $"{picture.Name}: the clip {clip.Name} moves a part {part} that is not there");
+            select $"{picture.Name}: the clip {clip.Name} moves a part {part} that is not there"
+        );
 
     private static IEnumerable<(string Row, Picture Picture)> Uses() =>
         [
-            .. Tables.Items.data.SelectMany(item => item.caytrong.Stages.Append(item.iconMake), (item, picture) => (item.Key, picture)),
+            .. Tables.Items.data.SelectMany(
+                item => item.caytrong.Stages.Append(item.iconMake),
+                (item, picture) => (item.Key, picture)
+            ),
             .. Tables.Levels.data.SelectMany((row, level) => row.icons.Select(icon => ($"level {level}", icon))),
             .. Tables.Achievements.data.Select(row => (row.nameE, row.icon)),
             .. Tables.ShopRows.Select(row => (row.Label, row.Picture)),
@@ -92,7 +107,10 @@ public class PictureTests
     private static bool IsBlank(Picture picture)
     {
         const float ThumbnailPixels = 48;
-        using var image = Snapshot.Rasterise(picture, ThumbnailPixels / Math.Max(picture.Bounds.Width, picture.Bounds.Height));
+        using var image = Snapshot.Rasterise(
+            picture,
+            ThumbnailPixels / Math.Max(picture.Bounds.Width, picture.Bounds.Height)
+        );
         using var bitmap = SKBitmap.FromImage(image);
         // An effect's still picture may be empty, as long as one of its parts is not.
         return bitmap.Pixels.All(pixel => pixel.Alpha == 0) && picture.Parts.All(part => IsBlank(part.Picture));

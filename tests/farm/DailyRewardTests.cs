@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tillbrook.Farm;
 
 namespace Tillbrook.Tests.Farm;
@@ -53,23 +54,54 @@ public sealed class DailyRewardTests
     }
 
     [Theory]
-    [InlineData(3, 15, true)]
-    [InlineData(15, 15, false)]
-    // On the 1st the month's record starts again from nothing while the second day is still to claim.
-    [InlineData(9, 1, true)]
-    public void The_gift_is_offered_once_a_calendar_day(int storedDay, int openedOn, bool offered)
+    [InlineData("2026-05-03", "2026-05-15", true)]
+    [InlineData("2026-05-15", "2026-05-15", false)]
+    [InlineData("2026-06-01", "2026-06-01", false)]
+    [InlineData("2026-12-31", "2027-01-01", true)]
+    [InlineData("2027-01-01", "2027-01-01", false)]
+    // A clock set back does not bring the day round again.
+    [InlineData("2026-05-09", "2026-05-01", false)]
+    public void The_gift_is_offered_once_a_calendar_day(string claimed, string openedOn, bool offered)
     {
+        var (last, opened) = (
+            DateTime.Parse(claimed, CultureInfo.InvariantCulture),
+            DateTime.Parse(openedOn, CultureInfo.InvariantCulture)
+        );
         using var game = TestGame.AfterTutorial(arrange: store =>
         {
-            store.setDayGame(storedDay, 5, 2026);
+            store.setDayGame(last.Day, last.Month, last.Year);
             store.setDayNextThuongngay(1);
+            store.setDayDaNhan(0, 1);
             store.setDayDaNhan(1, 0);
         });
-        game.Device.Clock = new DateTimeOffset(2026, 5, openedOn, 11, 0, 0, TimeSpan.Zero);
+        game.Device.Clock = new DateTimeOffset(opened.AddHours(11), TimeSpan.Zero);
         game.Restart();
         game.Run(1.1);
 
         Assert.Equal(offered, Offered(game));
+    }
+
+    [Fact]
+    public void The_cycle_goes_on_into_the_new_year()
+    {
+        using var game = TestGame.AfterTutorial(arrange: store => store.setDayDaNhan(0, 0));
+        game.Device.Clock = new DateTimeOffset(2026, 12, 31, 23, 0, 0, TimeSpan.FromHours(7));
+        game.Restart();
+        game.Run(1);
+        game.Click("day-1");
+        game.Run(0.6);
+        int diamonds = Store.getDiamod();
+
+        game.Restart(after: TimeSpan.FromHours(2));
+        game.Run(1);
+        game.Click("day-2");
+        game.Run(0.6);
+        game.Restart(after: TimeSpan.FromHours(1));
+        game.Run(1.5);
+
+        Assert.False(Offered(game));
+        Assert.Equal(diamonds + Gifts[1].Amount, Store.getDiamod());
+        Assert.Equal(2, Store.getDayNextThuongngay());
     }
 
     [Fact]

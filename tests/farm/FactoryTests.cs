@@ -50,16 +50,20 @@ public sealed class FactoryTests
     }
 
     [Fact]
-    public void At_the_new_year_the_head_is_finished_and_the_next_starts_afresh()
+    public void Across_the_new_year_the_queue_goes_on_where_it_stood()
     {
         using var game = FarmWith(Mill, slots: 1);
         game.Device.Clock = new(2026, 12, 31, 23, 59, 50, game.Device.Clock.Offset);
         game.Make(game.Factory(Mill), Item.Flour, Item.PigFeed);
+        int start = Store.getTimeStartSP(Mill, 0);
 
         game.Restart(after: TimeSpan.FromSeconds(15));
+        Assert.Empty(game.Factory(Mill).listthuhoach);
+        Assert.InRange(ItemRow(Item.Flour).timept - game.Factory(Mill).timeClock, 15, 19);
+        game.Restart(after: TimeSpan.FromSeconds(ItemRow(Item.Flour).timept));
 
         Assert.Equal([Item.Flour], game.Factory(Mill).listthuhoach);
-        Assert.InRange(ItemRow(Item.PigFeed).timept - game.Factory(Mill).timeClock, 0, 1);
+        Assert.Equal(start + ItemRow(Item.Flour).timept, Store.getTimeStartSP(Mill, 0));
     }
 
     [Theory]

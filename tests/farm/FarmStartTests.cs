@@ -105,4 +105,22 @@ public sealed class FarmStartTests
         );
         Assert.Equal("bounce", Hub.animNhakho.Playing);
     }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(5, 3)]
+    public void The_level_up_shows_what_the_new_level_unlocks(int from, int icons)
+    {
+        using var game = TestGame.AfterTutorial(level: from, store => store.setExp(Hub.targetExp[from] - 1));
+        Store.addKho(Item.Wheat, 1);
+        game.Run(1);
+        Assert.True(game.IsOpen(Dialogs.LevelUp));
+
+        var shown = Scene
+            .Single<LevelUpControll>()
+            .itemRewards.Where(slot => slot.IsRunning)
+            .Select(slot => slot.Picture);
+        Assert.Equal(FarmTables.Current.Levels.data[from + 1].icons, shown);
+        Assert.Equal(icons, shown.Count());
+    }
 }

@@ -99,6 +99,25 @@ public sealed class PlotTests
         Assert.Equal((States.Growing, Item.Cotton), (lowest.ttodat, lowest.idCay));
     }
 
+    [Theory]
+    [InlineData(Item.Sugarcane, 300, 150)]
+    [InlineData(Item.Corn, 40, 10)]
+    [InlineData(Item.Wheat, 20, 0)]
+    public void A_growth_pill_cuts_half_the_time_left_and_at_least_thirty_seconds(int crop, int before, int left)
+    {
+        using var game = TestGame.AfterTutorial(level: 13, store => store.addKho(Item.GrowthPill, 1));
+        game.Plant(crop, on: game.Plot(0));
+        game.Skip(TimeSpan.FromSeconds(ItemRow(crop).timept - before));
+        game.Tap(game.Plot(0).Node);
+        game.Click("growth-pill");
+
+        // Planting and tapping take a moment of play, and so does a restart.
+        Assert.InRange(game.Plot(0).timeClock, Math.Max(0, left - 3), left);
+        game.Restart(killed: true);
+        Assert.InRange(game.Plot(0).timeClock, Math.Max(0, left - 7), left);
+        Assert.Equal(left == 0, game.Plot(0).ttodat == States.Ready);
+    }
+
     [Fact]
     public void A_growth_pill_survives_a_restart_and_diamonds_finish_the_rest()
     {

@@ -27,6 +27,31 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal([0, 5, 15, 0, 2], keys.Select(key => Prefs.GetInt(key, missing: -1)));
     }
 
+    [Fact]
+    public void A_negative_or_unreadable_balance_or_stock_counts_as_none_and_is_logged_once()
+    {
+        using var seeded = TestGame.AfterTutorial();
+        var save = seeded.Save;
+        save.Values["Diamod"] = -50;
+        save.Values["coin"] = "lots";
+        save.Values["gem"] = 2.5f;
+        save.Values["vpkho1"] = -3;
+        using var game = TestGame.Launch(save: save);
+        game.EnterFarm();
+
+        Assert.Equal(
+            [0, 0, 0, 0],
+            new[] { Store.getDiamod(), Store.getCoin(), Store.getGem(), Store.getVpKho(Item.Corn) }
+        );
+        Assert.False(game.Shows("-50"));
+        Store.addDiamod(5);
+        Store.exceptCoin(1);
+        Assert.Equal((5, 0), (Store.getDiamod(), Store.getCoin()));
+        string[] logged = [.. game.LogLines.Where(line => line.Contains("which counts as 0"))];
+        Assert.Equal(4, logged.Length);
+        Assert.Contains("The save's \"coin\" holds lots, which counts as 0", logged);
+    }
+
     [Theory]
     [InlineData(Item.Wheat, 1)]
     [InlineData(Item.WateringCan, 1)]

@@ -16,11 +16,49 @@ public sealed class UntilTests : IDisposable
 
     [Theory]
     [InlineData("2026-04-30 12:00", "2026-05-01 12:00", Day)]
-    [InlineData("2026-01-31 12:00", "2026-02-01 12:00", 0)]
-    [InlineData("2026-02-28 12:00", "2026-03-01 12:00", 3 * Day)]
-    [InlineData("2026-12-31 12:00", "2027-01-01 12:00", -360 * Day)]
-    public void Farm_time_has_thirty_day_months_and_no_year(string from, string to, int elapsed) =>
-        Assert.Equal(elapsed, Stamp(to) - Stamp(from));
+    [InlineData("2026-01-31 12:00", "2026-02-01 12:00", Day)]
+    [InlineData("2027-02-28 12:00", "2027-03-01 12:00", Day)]
+    [InlineData("2028-02-28 12:00", "2028-03-01 12:00", 2 * Day)]
+    [InlineData("2026-12-31 23:50", "2027-01-01 00:05", 900)]
+    [InlineData("2026-06-10 12:00", "2026-06-09 12:00", 0)]
+    public void Farm_time_counts_the_real_seconds_that_pass_and_none_for_a_clock_set_back(
+        string from,
+        string to,
+        int elapsed
+    )
+    {
+        int stamp = Stamp(from);
+        SetClock(to);
+
+        Assert.Equal(elapsed, FarmClock.Since(stamp));
+    }
+
+    [Fact]
+    public void After_a_clock_set_back_farm_time_goes_on_from_where_it_stood()
+    {
+        int stamp = Stamp("2026-06-10 12:00");
+        SetClock("2026-06-10 13:00");
+        Assert.Equal(3_600, FarmClock.Since(stamp));
+
+        SetClock("2026-06-09 13:00");
+        Assert.Equal(3_600, FarmClock.Since(stamp));
+        rig.Restart(after: TimeSpan.FromMinutes(1));
+
+        Assert.Equal(3_660, FarmClock.Since(stamp));
+    }
+
+    [Theory]
+    [InlineData("2026-03-20 08:00", "2026-03-20 09:00", 3_600)]
+    [InlineData("2026-01-31 23:50", "2026-02-01 00:05", 900)]
+    [InlineData("2026-12-31 23:50", "2027-01-01 00:05", 900)]
+    [InlineData("2028-02-29 23:00", "2028-03-01 01:00", 7_200)]
+    public void A_stamp_saved_before_the_farm_clock_began_keeps_the_date_it_names(string saved, string now, int elapsed)
+    {
+        int stamp = FarmClock.CalendarStamp(DateTime.Parse(saved, CultureInfo.InvariantCulture));
+        SetClock(now);
+
+        Assert.Equal(elapsed, FarmClock.Since(stamp));
+    }
 
     [Theory]
     [InlineData(3f, 1f)]
@@ -48,7 +86,10 @@ public sealed class UntilTests : IDisposable
 
     private int Stamp(string localTime)
     {
-        rig.Device.Clock = new(DateTime.Parse(localTime, CultureInfo.InvariantCulture), TimeSpan.FromHours(7));
+        SetClock(localTime);
         return Until.timeNow();
     }
+
+    private void SetClock(string localTime) =>
+        rig.Device.Clock = new(DateTime.Parse(localTime, CultureInfo.InvariantCulture), TimeSpan.FromHours(7));
 }

@@ -19,7 +19,7 @@ public sealed class WarehouseTests
 
         game.Click("tab-2");
         game.ChooseToSell(Item.Flour, count: 3);
-        Assert.True(game.Shows("2"));
+        Assert.Equal(2, KhoController.instance.info!.slban);
         game.Click("minus");
         game.Click("minus");
         Assert.Equal(1, KhoController.instance.info!.slban);

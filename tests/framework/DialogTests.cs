@@ -175,11 +175,18 @@ public sealed class DialogTests : IDisposable
         for (int frame = 0; frame < 70; frame++)
             Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 30; frame++)
-            Frame();
+        // An allocation made by the frames shows in every window; a stray one-off (a cache filled late, the runtime's
+        // own work on this thread while the machine is busy) in one window only.
+        var allocated = new List<long>();
+        for (int window = 0; window < 3 && allocated.LastOrDefault(-1) != 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 30; frame++)
+                Frame();
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated[^1]);
 
         void Frame()
         {

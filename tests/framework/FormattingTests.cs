@@ -28,7 +28,10 @@ public sealed class FormattingTests : IDisposable
     [InlineData(10000, "10,000", "10.0k", "1")]
     [InlineData(456789, "456,789", "456k", "45.678")]
     [InlineData(98765432, "98,765,432", "98.7m", "9,876.543")]
-    [InlineData(-12345, "0", "-12.3k", "-1.234")]
+    [InlineData(-999, "0", "-999", "-0.099")]
+    [InlineData(-1234, "0", "-1.2k", "-0.123")]
+    [InlineData(-12345, "0", "-12k", "-1.234")]
+    [InlineData(-123456, "0", "-123k", "-12.345")]
     [InlineData(1234000000000000, "1,234,000,000,000,000", "1234t", "123,400,000,000")]
     public void Large_numbers_are_grouped_or_shortened(long value, string grouped, string shortened, string atoms)
     {
@@ -77,6 +80,39 @@ public sealed class FormattingTests : IDisposable
         Util.LogDebug("t", "abc", null, 1.5);
 
         Assert.Equal("UBridge:t->abc, null, 1.5", Assert.Single(rig.LogLines, line => line.Contains(":t->")));
+    }
+
+    [Fact]
+    public void A_missing_value_or_none_is_written_as_such()
+    {
+        Assert.Equal("t->null", Util.ToLogMessage("t", null));
+        Assert.Equal("t->", Util.ToLogMessage("t"));
+        Assert.Equal("save->abc, 1.5", Util.ToLogMessage("save", "abc", 1.5));
+    }
+
+    [Theory]
+    [InlineData("US", 1, 3)]
+    [InlineData("JP", 105, 3)]
+    [InlineData("VN", 23000, 0)]
+    public void Ten_thousandths_of_a_dollar_convert_exactly_and_are_cut_to_the_currencys_decimals(
+        string country,
+        int rate,
+        int decimals
+    )
+    {
+        Currency.GenCurrency(country);
+        var wrong = new List<long>();
+        long scale = (long)Math.Pow(10, decimals);
+        for (long atoms = 0; atoms <= 200_000; atoms++)
+        {
+            // Whole units of the currency's last place, in whole-number arithmetic.
+            long cut = atoms * rate * scale / Util.AtomsPerUnit;
+            string expected = ((decimal)cut / scale).ToString($"N{decimals}", CultureInfo.InvariantCulture);
+            if (Currency.ToRateMoneyString(atoms / (double)Util.AtomsPerUnit, trim: false) != expected)
+                wrong.Add(atoms);
+        }
+
+        Assert.Empty(wrong);
     }
 
     [Theory]

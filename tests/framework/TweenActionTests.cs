@@ -70,13 +70,18 @@ public sealed class TweenActionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(NumberMode.Normal, "[25000]")]
-    [InlineData(NumberMode.Thousand, "[25,000]")]
-    [InlineData((NumberMode)9, "")]
-    public void A_counter_ends_on_its_number(NumberMode mode, string expected)
+    [InlineData(NumberMode.Normal, 25000, "[25000]")]
+    [InlineData(NumberMode.Thousand, 25000, "[25,000]")]
+    [InlineData(NumberMode.Currency, 25000, "[2.500]")]
+    [InlineData(NumberMode.Currency, 10010, "[1.001]")]
+    [InlineData(NumberMode.Currency, 10030, "[1.003]")]
+    [InlineData(NumberMode.Currency, 10050, "[1.005]")]
+    [InlineData((NumberMode)9, 25000, "")]
+    public void A_counter_ends_on_its_number(NumberMode mode, long to, string expected)
     {
         ui.Text = "?";
-        tw.RunTween(ui, tw.TextIntFromTo(1, 0, 25000, mode, "[", "]"));
+        currency.Currency.GenCurrency("US");
+        tw.RunTween(ui, tw.TextIntFromTo(1, 0, to, mode, "[", "]"));
         rig.Step(1);
 
         Assert.Equal(expected, ui.Text);

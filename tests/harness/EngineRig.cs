@@ -104,12 +104,15 @@ public partial class EngineRig : IDisposable, ILogSink
     /// <summary>Ends the game and starts it again on the same save.</summary>
     /// <param name="after">How long it stays closed.</param>
     /// <param name="killed">End it without any of its quitting hooks.</param>
-    public virtual void Restart(TimeSpan after = default, bool killed = false)
+    /// <param name="utcOffset">The local clock's new offset, as when summer time begins or ends while it is closed.</param>
+    public virtual void Restart(TimeSpan after = default, bool killed = false, TimeSpan? utcOffset = null)
     {
         if (!killed)
             Game.Dispose();
         ThrowLoggedException();
         Device.Clock += after;
+        if (utcOffset is { } offset)
+            Device.Clock = Device.Clock.ToOffset(offset);
         Device.QuitAsked = Device.RestartAsked = false;
         Game = Launch();
     }

@@ -4,6 +4,9 @@ public sealed partial class TestGame
 {
     private const double GuideSeconds = 0.7;
 
+    /// <summary>Longer than a control takes to answer again once it has moved.</summary>
+    private const double Settle = 0.8;
+
     /// <summary>Whether the tutorial's guide is speaking.</summary>
     public bool GuideSpeaks => Hub.dialogNVHD.dialog.IsOpen;
 
@@ -51,6 +54,13 @@ public sealed partial class TestGame
         if (GuideSpeaks)
             return;
         var (from, to) = Hand!.Value;
+        // As a player would, brings a gesture that leaves the view into it first, and lets what moved with the map
+        // settle.
+        if (!Camera.Main.View.Contains(from) || to is { } far && !Camera.Main.View.Contains(far))
+        {
+            LookAt(to is { } target ? Vector2.Lerp(from, target, 0.5f) : from);
+            Run(Settle);
+        }
         if (to is { } end)
             Drag(from, Vector2.Lerp(from, end, 0.5f), end, end);
         else
@@ -73,7 +83,9 @@ public sealed partial class TestGame
         for (int moves = 0; Tutorial.Runs; moves++)
         {
             if (moves == MostMoves)
-                throw new PlayException($"Stuck at step {Tutorial.Step} after: {string.Join(" | ", done.TakeLast(6))}");
+                throw new PlayException(
+                    $"Stuck at step {Tutorial.Step}, the hand {HandInfo}, after: {string.Join(" | ", done.TakeLast(3))}"
+                );
             if (GuideSpeaks)
             {
                 done.Add($"{Tutorial.Step} listened");

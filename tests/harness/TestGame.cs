@@ -74,9 +74,9 @@ public sealed partial class TestGame : EngineRig
     }
 
     /// <summary>Restarts and goes back into the farm, which takes some two and a half seconds more.</summary>
-    public override void Restart(TimeSpan after = default, bool killed = false)
+    public override void Restart(TimeSpan after = default, bool killed = false, TimeSpan? utcOffset = null)
     {
-        base.Restart(after, killed);
+        base.Restart(after, killed, utcOffset);
         EnterFarm();
     }
 
@@ -123,8 +123,21 @@ public sealed partial class TestGame : EngineRig
         Tap(PointOn(thing));
     }
 
+    /// <summary>Whether a press could reach a map object once it is in view.</summary>
+    public bool CanTap(Node thing)
+    {
+        LookAt(thing.Position);
+        return PointOrNone(thing) is not null;
+    }
+
     /// <summary>A point at which a press would reach a map object.</summary>
-    public Vector2 PointOn(Node thing)
+    public Vector2 PointOn(Node thing) =>
+        PointOrNone(thing)
+        ?? throw new PlayException(
+            $"No press can reach {thing}: {Input.TargetAt(thing.WorldBox.Centre)?.ToString() ?? "nothing"} is in the way."
+        );
+
+    private static Vector2? PointOrNone(Node thing)
     {
         bool Reaches(Vector2 point)
         {
@@ -140,8 +153,7 @@ public sealed partial class TestGame : EngineRig
                 .Select(i => box.PointAt(new Vector2(i % Steps + 0.5f, i / Steps + 0.5f) / Steps))
                 .OrderBy(point => Vector2.Distance(point, box.Centre))
         );
-        return points.Where(Reaches).Cast<Vector2?>().FirstOrDefault()
-            ?? throw new PlayException($"No press can reach {thing}.");
+        return points.Where(Reaches).Cast<Vector2?>().FirstOrDefault();
     }
 
     /// <summary>Drags the tool out of the tool canvas that is showing, over some points.</summary>

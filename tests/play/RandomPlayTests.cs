@@ -9,22 +9,32 @@ namespace Tillbrook.Tests.Play;
 /// </summary>
 public sealed class RandomPlayTests
 {
-    private const int Moves = 600;
+    /// <summary>The moves of each run; scripts/random-play.sh asks for others.</summary>
+    private static readonly int Moves = int.TryParse(
+        Environment.GetEnvironmentVariable("TILLBROOK_PLAY_MOVES"),
+        out int moves
+    )
+        ? moves
+        : 600;
 
     /// <summary>What a player presses to leave a dialog or a placing, in that order of preference.</summary>
     private static readonly string[] ClosingWidgets = ["close", "closeBtn", "cancel", "remove", "backdrop"];
 
+    /// <summary>The seeds that every test run plays, unless scripts/random-play.sh asks for one of its own.</summary>
+    public static TheoryData<int> NewFarmSeeds => SeedAsked() ?? [11, 12, 13, 103, 107];
+
+    public static TheoryData<int> FullFarmSeeds => SeedAsked() ?? [21, 22, 23, 108];
+
     [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
+    [MemberData(nameof(NewFarmSeeds))]
     public void A_new_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.NewFarm(seed: seed));
 
     [Theory]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
+    [MemberData(nameof(FullFarmSeeds))]
     public void A_full_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.FullFarm(seed: seed));
+
+    private static TheoryData<int>? SeedAsked() =>
+        int.TryParse(Environment.GetEnvironmentVariable("TILLBROOK_PLAY_SEED"), out int seed) ? [seed] : null;
 
     private static void Survives(int seed, Func<TestGame> start)
     {
@@ -39,6 +49,15 @@ public sealed class RandomPlayTests
                 CheckTheFarm();
             }
             Settle(game);
+            if (Store.checkHuongdan())
+            {
+                // The tutorial keeps its own panels and placings open; from wherever play left it, a player who
+                // follows the guide and the hand must reach its end.
+                game.FinishTutorial(restartAtEveryStep: false);
+                // The daily gift is offered a second after the tutorial ends.
+                game.Run(1.5);
+                Settle(game);
+            }
             CheckItAnswers(game);
         }
         catch (Exception failure)
@@ -193,7 +212,7 @@ public sealed class RandomPlayTests
         }
     }
 
-    /// <summary>After the tutorial a tap on an empty plot offers seeds; during it the flags must all be down.</summary>
+    /// <summary>Once everything is closed, the flags must all be down and a tap on an empty plot offers seeds.</summary>
     private static void CheckItAnswers(TestGame game)
     {
         Assert.False(
@@ -201,9 +220,8 @@ public sealed class RandomPlayTests
             $"a panel is still thought open; showing: {string.Join(", ", Scene.All<FarmDialog>().Where(dialog => dialog.Node.Active).Select(dialog => dialog.Node.Name))}; buttons: {string.Join(", ", game.PressableWidgets().Select(widget => widget.Name))}"
         );
         Assert.False(Until.checkInstanceObj, "something is still thought to be placed");
-        if (Store.checkHuongdan())
-            return;
-        var empty = game.Plots().FirstOrDefault(plot => plot.ttodat == States.Idle);
+        // A building may stand in front of a plot and take its taps; a player would tap another.
+        var empty = game.Plots().FirstOrDefault(plot => plot.ttodat == States.Idle && game.CanTap(plot.Node));
         if (empty is null)
             return;
         game.Tap(empty.Node);

@@ -8,7 +8,7 @@ public abstract partial class Currency
 {
     private readonly string[] countries;
     private readonly string trim;
-    private readonly double trimInt;
+    private readonly decimal trimInt;
     private readonly NumberFormatInfo numberFormatInfo;
 
     protected Currency(
@@ -27,7 +27,7 @@ public abstract partial class Currency
         PayApps = payApps ?? [];
         this.countries = countries;
         trim = Util.TrimFormat(keepPointCount);
-        trimInt = Math.Pow(10, keepPointCount);
+        trimInt = (decimal)Math.Pow(10, keepPointCount);
         numberFormatInfo = new NumberFormatInfo { NumberDecimalDigits = keepPointCount };
     }
 
@@ -51,17 +51,25 @@ public abstract partial class Currency
     public static IReadOnlyList<PayApp> GetPayApps() => GetCurrency().PayApps;
 
     /// <summary>US dollars converted, and cut to the currency's decimals.</summary>
-    public static double ToRateMoney(double money)
+    public static double ToRateMoney(double money) => (double)ToRateMoney((decimal)money);
+
+    /// <summary>
+    /// The same in decimal arithmetic, which is exact: in binary fractions 1.001 dollars are a hair less, and cutting
+    /// would show a unit too little.
+    /// </summary>
+    public static decimal ToRateMoney(decimal money)
     {
         var chosen = GetCurrency();
-        return Math.Floor(chosen.ExchangeRate * money * chosen.trimInt) / chosen.trimInt;
+        return Math.Floor((decimal)chosen.ExchangeRate * money * chosen.trimInt) / chosen.trimInt;
     }
 
     /// <summary>An amount of the currency in US dollars.</summary>
     public static double UnRateMoney(double money) => money / GetCurrency().ExchangeRate;
 
     /// <summary>US dollars converted, as "1234.5" when trimmed and "1,234.500" when not.</summary>
-    public static string ToRateMoneyString(double money, bool trim) =>
+    public static string ToRateMoneyString(double money, bool trim) => ToRateMoneyString((decimal)money, trim);
+
+    public static string ToRateMoneyString(decimal money, bool trim) =>
         trim
             ? ToRateMoney(money).ToString(GetCurrency().trim, CultureInfo.CurrentCulture)
             : ToRateMoney(money).ToString("N", GetCurrency().numberFormatInfo);

@@ -42,8 +42,18 @@ public static partial class Util
         return whole.ToString(ThousandsFormat, Invariant) + (dot < 0 ? "" : fraction[dot..]);
     }
 
-    public static string ToKMBTUnitString(long v) =>
-        (v < 0 ? "-" : "") + ToKMBTUnitString(v.ToString(Invariant).TrimStart('-'));
+    /// <summary>
+    /// The number's text shortened sign and all, so a negative number keeps a digit less: -1234 gives "-1.2k". Where that
+    /// would leave the sign alone before the point, its digits are shortened instead: -999 and -123456 give "-999" and
+    /// "-123k".
+    /// </summary>
+    public static string ToKMBTUnitString(long v)
+    {
+        string text = v.ToString(Invariant);
+        return v < 0 && (text.Length - 1) % GroupDigits == 0
+            ? "-" + ToKMBTUnitString(text[1..])
+            : ToKMBTUnitString(text);
+    }
 
     /// <summary>Decimal digits shortened to three and a unit: "1.23k", "12.3m", "456b".</summary>
     public static string ToKMBTUnitString(string numberStr)

@@ -22,8 +22,9 @@ public static partial class Util
     public static bool IsAndroid => Device.Platform == Platform.Android;
 
     /// <summary>"tag->first, second".</summary>
-    public static string ToLogMessage(string tag, params object?[] values) =>
-        $"{tag}->{string.Join(", ", values.Select(value => value is null ? "null" : Convert.ToString(value, Invariant)))}";
+    /// <summary>"tag->a, b"; a missing value is "null", and so is a bare null, which stands for one missing value.</summary>
+    public static string ToLogMessage(string tag, params object?[]? values) =>
+        $"{tag}->{string.Join(", ", (values ?? [null]).Select(value => value is null ? "null" : Convert.ToString(value, Invariant)))}";
 
     public static void LogDebug(string tag, params object?[] value)
     {

@@ -21,12 +21,11 @@ public sealed class DialogDaily : Component
     /// <summary>The gift of each day.</summary>
     public IReadOnlyList<DailyReward> rewardDay => FarmTables.Current.DailyRewards;
 
-    /// <summary>Whether the daily reward should be offered today.</summary>
+    /// <summary>Whether the daily reward should be offered today: it was not claimed on this day of the month or later.</summary>
+    /// <remarks>A new month's record starts at nothing, so the 1st of a month and of a year brings the next gift.</remarks>
     public static bool IsDue()
     {
         var today = Device.Now;
-        if (today.Day == 1 && !Store.checkDayDaNhan(1))
-            Store.setDayGame(0, today.Month, today.Year);
         return Store.getDayGame(today.Month, today.Year) < today.Day
             && !Store.checkDayDaNhan(Store.getDayNextThuongngay());
     }

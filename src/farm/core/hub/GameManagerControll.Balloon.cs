@@ -30,9 +30,7 @@ public sealed partial class GameManagerControll
             MakeBalloon(tfKhicau[0]);
             return;
         }
-        int timeStart = Store.getTimeStarKhicau();
-        int timeDachay = Until.timeNow() - timeStart;
-        timeClock = timeDachay < 0 ? 0 : timeDelayKhicau - timeDachay;
+        timeClock = BalloonLeft();
         balloonTicks = Run(BalloonTicks());
     }
 
@@ -49,10 +47,12 @@ public sealed partial class GameManagerControll
         while (timeClock > 0)
         {
             yield return Wait.Seconds(TickSeconds);
-            timeClock--;
+            timeClock = Math.Min(timeClock, BalloonLeft());
         }
         sinhKhicau();
     }
+
+    private int BalloonLeft() => Countdown.RemainingSince(Store.getTimeStarKhicau(), timeDelayKhicau);
 
     private void MakeBalloon(Vector2 at)
     {

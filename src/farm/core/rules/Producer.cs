@@ -5,7 +5,8 @@ public abstract class Producer : Tappable
 {
     private readonly Countdown countdown;
 
-    protected Producer() => countdown = new Countdown(this, Evaluate);
+    protected Producer() =>
+        countdown = new Countdown(this, Evaluate, () => Countdown.RemainingSince(timeStart, Duration));
 
     /// <summary>Seconds of work left.</summary>
     public int timeClock => countdown.Remaining;

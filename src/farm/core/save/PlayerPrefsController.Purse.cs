@@ -7,19 +7,19 @@ public sealed partial class PlayerPrefsController
     private const string GemKey = "gem";
     private const string DiamondKey = "Diamod";
 
-    public int getCoin() => Prefs.GetInt(CoinKey);
+    public int getCoin() => Count(CoinKey);
 
     public void addCoin(int coins) => Earn(CoinKey, coins);
 
     public void exceptCoin(int coins) => Spend(CoinKey, coins);
 
-    public int getGem() => Prefs.GetInt(GemKey);
+    public int getGem() => Count(GemKey);
 
     public void addGem(int gems) => Earn(GemKey, gems);
 
     public void exceptGem(int gems) => Spend(GemKey, gems);
 
-    public int getDiamod() => Prefs.GetInt(DiamondKey);
+    public int getDiamod() => Count(DiamondKey);
 
     public void addDiamod(int diamonds) => Earn(DiamondKey, diamonds);
 

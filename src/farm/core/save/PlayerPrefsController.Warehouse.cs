@@ -8,7 +8,7 @@ public sealed partial class PlayerPrefsController
     public bool runcheck { get; private set; }
 
     /// <summary>The warehouse's stock of an item.</summary>
-    public int getVpKho(int id) => Prefs.GetInt($"vpkho{id}");
+    public int getVpKho(int id) => Count($"vpkho{id}");
 
     /// <summary>Stores items. A good earns one experience point, however many units there are.</summary>
     public void addKho(int id, int count)

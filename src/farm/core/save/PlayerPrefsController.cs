@@ -43,7 +43,28 @@ public sealed partial class PlayerPrefsController : Component
 
     private static bool IsSet(string key) => Prefs.GetInt(key) > 0;
 
-    private static void Add(string key, int amount) => Prefs.SetInt(key, Prefs.GetInt(key) + amount);
+    private static void Add(string key, int amount) => Prefs.SetInt(key, Count(key) + amount);
 
-    private static void Take(string key, int amount) => Prefs.SetInt(key, Math.Max(0, Prefs.GetInt(key) - amount));
+    private static void Take(string key, int amount) => Prefs.SetInt(key, Math.Max(0, Count(key) - amount));
+
+    /// <summary>The keys of counts that could not be read, each logged once a run.</summary>
+    private static readonly PerRun<HashSet<string>> unreadable = new(() => []);
+
+    /// <summary>
+    /// A balance or a stock. A save can hold no negative count or text there, so such a value reads as none, and the
+    /// log says so once.
+    /// </summary>
+    private static int Count(string key)
+    {
+        const int NotANumber = int.MinValue;
+        int count = Prefs.GetInt(key, missing: NotANumber);
+        if (count >= 0)
+            return count;
+        if (Prefs.Has(key) && unreadable.Value.Add(key))
+        {
+            string held = count != NotANumber ? $"{count}" : Prefs.GetString(key, $"{Prefs.GetFloat(key)}");
+            Log.Warning($"The save's \"{key}\" holds {held}, which counts as 0");
+        }
+        return 0;
+    }
 }

@@ -11,24 +11,8 @@ public static partial class Until
     /// <summary>The least number of seconds that a growth pill removes.</summary>
     public const int timeminspeed = 30;
 
-    private const int SecondsPerMinute = 60;
-    private const int SecondsPerHour = 60 * SecondsPerMinute;
-    private const int SecondsPerDay = 24 * SecondsPerHour;
-    private const int SecondsPerMonth = 30 * SecondsPerDay;
-
-    /// <summary>
-    /// Farm time: the local clock in seconds, with 30-day months and no year. Saved farms hold these stamps. It steps
-    /// back after a 31st and at the new year, so a negative elapsed time counts as a finished timer.
-    /// </summary>
-    public static int timeNow()
-    {
-        var now = Device.Now;
-        return now.Month * SecondsPerMonth
-            + now.Day * SecondsPerDay
-            + now.Hour * SecondsPerHour
-            + now.Minute * SecondsPerMinute
-            + now.Second;
-    }
+    /// <summary>Farm time in seconds, in which start stamps are saved; see <see cref="FarmClock"/>.</summary>
+    public static int timeNow() => FarmClock.Now;
 
     /// <summary>Whether the device speaks Vietnamese.</summary>
     public static bool checkLanguage() => Device.Language == "vi";

@@ -76,13 +76,13 @@ public sealed partial class NhamayControll
     private void sinhthuhoach()
     {
         var queue = listMake;
-        int now = Until.timeNow();
         Store.setThuhoach(Tag, idLuoi, queue[0]);
         Store.removeListMake(Tag, idLuoi, queue.Count);
         vpDahoanthanh.Add(queue[0]);
         trangthai = States.Ready;
-        if (timeStart != Done && timeStart <= now)
-            timeStart += ItemRow(queue[0]).timept;
+        int now = Until.timeNow();
+        if (timeStart != Done)
+            timeStart = now - FarmClock.Since(timeStart) + ItemRow(queue[0]).timept;
         else if (queue.Count > 1)
             timeStart = now;
     }

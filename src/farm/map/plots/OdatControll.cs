@@ -8,7 +8,12 @@ public sealed partial class OdatControll : Producer, IContactHandler
 
     private static readonly Vector2 TimerOffset = new(0, 0.8f);
 
-    public OdatControll() => wilting = new Countdown(this, chaycayheo);
+    public OdatControll() =>
+        wilting = new Countdown(
+            this,
+            chaycayheo,
+            () => Countdown.RemainingSince(Store.getTimeStartHeo(loodat, idOdat), Duration / 2)
+        );
 
     /// <summary>The plot's number within its group.</summary>
     public int idOdat { get; set; }

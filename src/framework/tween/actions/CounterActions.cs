@@ -54,7 +54,7 @@ internal sealed class TWTextIntFromTo(
         {
             NumberMode.Normal => Digits(value),
             NumberMode.KMBT => Util.ToKMBTUnitString(value),
-            NumberMode.Currency => Currency.ToRateMoneyString((double)value / Util.AtomsPerUnit, trimMoney),
+            NumberMode.Currency => Currency.ToRateMoneyString((decimal)value / Util.AtomsPerUnit, trimMoney),
             NumberMode.Thousand => Util.ToThousandsString(value),
             NumberMode.ThousandAtom => Util.ToThousandAtomString(value, AtomDecimals),
             _ => null,
