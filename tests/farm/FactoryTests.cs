@@ -59,7 +59,8 @@ public sealed class FactoryTests
 
         game.Restart(after: TimeSpan.FromSeconds(15));
         Assert.Empty(game.Factory(Mill).listthuhoach);
-        Assert.InRange(ItemRow(Item.Flour).timept - game.Factory(Mill).timeClock, 15, 19);
+        // Fifteen seconds closed, and the few that the hand took to queue and close, waiting for each button to settle.
+        Assert.InRange(ItemRow(Item.Flour).timept - game.Factory(Mill).timeClock, 15, 22);
         game.Restart(after: TimeSpan.FromSeconds(ItemRow(Item.Flour).timept));
 
         Assert.Equal([Item.Flour], game.Factory(Mill).listthuhoach);
