@@ -13,7 +13,14 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
     private readonly string data = Directory.CreateTempSubdirectory("tillbrook-pay-").FullName;
     private Server? server;
 
-    public TestPayServer() => Start();
+    public TestPayServer()
+    {
+        // The tests call this server, which runs in their own process, with blocking calls from many threads at once.
+        // Without threads to spare the pool would leave the server's own work waiting behind them.
+        ThreadPool.GetMinThreads(out int workers, out int ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), ports);
+        Start();
+    }
 
     /// <summary>The server's time. Signed requests pass only while it is near the game's.</summary>
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
