@@ -91,9 +91,24 @@ public class BalanceTests
         Faults.AssertNone(LandFaults(Tables));
 
     [Theory]
-    [InlineData("daily-rewards", "\"amount\": 35", "\"amount\": 5", "area 6 (level 28) costs 28 gems, more than the 25")]
-    [InlineData("map", "\"level\": 39, \"coin\": 32000", "\"level\": 39, \"coin\": 3200", "area 8 (level 39) costs 3200 coins")]
-    [InlineData("map", "\"level\": 23, \"coin\": 6000", "\"level\": 27, \"coin\": 6000", "area 5 (level 27) opens 8 levels")]
+    [InlineData(
+        "daily-rewards",
+        "\"amount\": 35",
+        "\"amount\": 5",
+        "area 6 (level 28) costs 28 gems, more than the 25"
+    )]
+    [InlineData(
+        "map",
+        "\"level\": 39, \"coin\": 32000",
+        "\"level\": 39, \"coin\": 3200",
+        "area 8 (level 39) costs 3200 coins"
+    )]
+    [InlineData(
+        "map",
+        "\"level\": 23, \"coin\": 6000",
+        "\"level\": 27, \"coin\": 6000",
+        "area 5 (level 27) opens 8 levels"
+    )]
     public void A_land_area_out_of_step_is_named(string table, string good, string bad, string expected) =>
         Assert.Contains(LandFaults(BrokenTableTests.Edited(table, good, bad)), fault => fault.StartsWith(expected));
 

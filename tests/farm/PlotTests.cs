@@ -100,14 +100,14 @@ public sealed class PlotTests
     }
 
     [Theory]
-    [InlineData(Item.Sugarcane, 0, 150)]
-    [InlineData(Item.Corn, 20, 10)]
-    [InlineData(Item.Wheat, 10, 0)]
-    public void A_growth_pill_cuts_half_the_time_left_and_at_least_thirty_seconds(int crop, int waited, int left)
+    [InlineData(Item.Sugarcane, 300, 150)]
+    [InlineData(Item.Corn, 40, 10)]
+    [InlineData(Item.Wheat, 20, 0)]
+    public void A_growth_pill_cuts_half_the_time_left_and_at_least_thirty_seconds(int crop, int before, int left)
     {
         using var game = TestGame.AfterTutorial(level: 13, store => store.addKho(Item.GrowthPill, 1));
         game.Plant(crop, on: game.Plot(0));
-        game.Skip(TimeSpan.FromSeconds(waited));
+        game.Skip(TimeSpan.FromSeconds(ItemRow(crop).timept - before));
         game.Tap(game.Plot(0).Node);
         game.Click("growth-pill");
 
