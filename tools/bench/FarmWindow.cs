@@ -1,123 +1,235 @@
 using System.Diagnostics;
 using Tillbrook.Desktop;
+using Tillbrook.Scenes;
 
 namespace Tillbrook.Bench;
 
 /// <summary>
-/// The full farm in the real window at its widest zoom: idle, while the ground is dragged, and while a dialog opens.
-/// The game is played by the harness, which shows each frame it steps through the desktop host.
+/// The game as a player starts it, on a full farm's save with its log, speakers and settings, driven through its real
+/// loop: to the menu, Play, the farm at its widest zoom left alone, then dragged, zoomed in and out, and a dialog
+/// opened and closed.
 /// </summary>
 internal sealed class FarmWindow : IDisposable
 {
-    private const int IdleFrames = 600;
-    private const int PanFrames = 360;
-    private const int DialogOpenings = 6;
-    private const double DialogSeconds = 0.7;
     private const double WarmSeconds = 6;
+    private const int PanFrames = 360;
     private const float PanSpeed = 12;
+    private const int DialogOpenings = 4;
+    private const double DialogSeconds = 0.7;
 
+    // A button answers a press only once it has stood still under the pointer a while.
+    private const double SettleSeconds = 1;
+
+    private readonly DataFolder folder;
+    private readonly LogFile log;
+    private readonly SqlitePrefs save;
+    private readonly Speakers speakers;
+    private readonly SocketsHttpHandler network = new();
+    private readonly DesktopDevice device = new();
     private readonly DesktopWindow window;
-    private readonly TestGame game;
-    private readonly List<double> frames = new(IdleFrames * 2);
-    private readonly List<double> draws = new(IdleFrames * 2);
-    private readonly List<double> paints = new(IdleFrames * 2);
-    private long frameStart;
-    private double firstFrameMs;
+    private readonly Game game;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<double> frames = [];
+    private TimeSpan stepped;
+    private TimeSpan due;
+    private TimeSpan lastEnd;
     private string? shownScene;
+    private double firstFrameMs;
 
-    private FarmWindow(string dataFolder)
+    private FarmWindow(string dataFolder, Vector2 size)
     {
-        window = new DesktopWindow(Canvas.StandardSize, vsync: false, firstPicture: Scenes.GameScenes.FirstPicture);
-        game = TestGame.Launch(
-            save: SaveFile.Read(dataFolder),
-            configure: setup => setup with { Ports = [.. setup.Ports, window.Preloader], ScreenSize = window.Size }
-        );
-        game.Stepped += Show;
+        // In the order of the game's own start.
+        folder = DataFolder.Claim(dataFolder);
+        log = new LogFile(folder.Path);
+        window = new DesktopWindow(size, vsync: false, firstPicture: GameScenes.FirstPicture);
+        save = folder.OpenSave(log);
+        speakers = new Speakers(log);
+        var setup = new GameSetup
+        {
+            Device = device,
+            Prefs = save,
+            Log = log,
+            Settings = folder.ReadSettings(log),
+            Ports =
+            [
+                new CredentialFile(folder.Path, CredentialFile.ThisUserAndMachine, log),
+                network,
+                window.Preloader,
+            ],
+            ScreenSize = window.Size,
+        };
+        game = new Game(GameScenes.Configure(setup));
     }
 
     public void Dispose()
     {
         game.Dispose();
+        network.Dispose();
+        speakers.Dispose();
+        save.Dispose();
         window.Dispose();
+        log.Dispose();
+        folder.Dispose();
     }
 
-    /// <summary>Plays the farm in the window and measures it; the quads of an idle frame go to a file.</summary>
-    public static Figures Measure(string dataFolder, string quadsFile)
+    /// <summary>Plays the farm in a window of a size and measures it; the quads of an idle frame go to a file.</summary>
+    /// <param name="idleFrames">Frames drawn as fast as they come, left alone.</param>
+    /// <param name="idleSeconds">Time left alone at the game's own frame rate, for the processor's time.</param>
+    public static Figures Measure(string dataFolder, Vector2 size, string quadsFile, int idleFrames, double idleSeconds)
     {
-        using var farm = new FarmWindow(dataFolder);
-        try
-        {
-            return farm.Measure(quadsFile);
-        }
-        catch
-        {
-            // What the window showed when the play went wrong.
-            farm.window.SaveScreenshot(farm.game.Game.Draw(), Path.ChangeExtension(quadsFile, ".png"));
-            throw;
-        }
+        using var farm = new FarmWindow(dataFolder, size);
+        return farm.Measure(quadsFile, idleFrames, idleSeconds);
     }
 
-    private Figures Measure(string quadsFile)
+    private Figures Measure(string quadsFile, int idleFrames, double idleSeconds)
     {
         var figures = new Figures();
-        game.Step();
+        Frame();
         figures.Add("first_frame_ms", firstFrameMs);
-        game.EnterFarm();
-        ZoomOut();
-        game.Run(WarmSeconds);
-        var quads = ScreenQuads.Of(game.Game.Draw());
+        RunUntil(() => Scene.Name == SceneNames.MainMenu);
+        var clicked = Click("play");
+        RunUntil(() => Scene.Name == SceneNames.Farm);
+        figures.Add("play_to_farm_ms", (clock.Elapsed - clicked).TotalMilliseconds);
+
+        Zoom(outwards: true);
+        Run(WarmSeconds);
+        var quads = ScreenQuads.Of(game.Draw());
         ScreenQuads.Write(quadsFile, quads);
         figures.Add("quads", quads.Count);
-        figures.Add("zoom_world_height", Camera.Main.View.Height);
 
-        Record();
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < IdleFrames; frame++)
-            game.Step();
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        frames.Clear();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        long onMain = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < idleFrames; frame++)
+            Frame(paced: false);
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        onMain = GC.GetAllocatedBytesForCurrentThread() - onMain;
         figures.Add("frame_ms", Figures.Median(frames) * 1000);
-        figures.Add("frame_draw_ms", Figures.Median(draws) * 1000);
-        figures.Add("frame_paint_ms", Figures.Median(paints) * 1000);
         figures.Add("frame_p99_ms", Figures.Percentile(frames, 0.99) * 1000);
-        figures.Add("idle_bytes_per_frame", (double)allocated / IdleFrames);
+        figures.Add("idle_bytes_per_frame", (double)allocated / idleFrames);
+        figures.Add("idle_main_thread_bytes_per_frame", (double)onMain / idleFrames);
 
-        Record();
+        if (idleSeconds > 0)
+        {
+            var cpu = Memory.ProcessorSeconds();
+            Run(idleSeconds);
+            figures.Add("idle_cpu_s", Memory.ProcessorSeconds() - cpu);
+        }
+
+        frames.Clear();
         Pan();
+        Zoom(outwards: false);
+        Pan();
+        Zoom(outwards: true);
         figures.Add("frame_p99_pan_ms", Figures.Percentile(frames, 0.99) * 1000);
 
-        Record();
+        frames.Clear();
         OpenDialogs();
         figures.Add("frame_p99_dialog_ms", Figures.Percentile(frames, 0.99) * 1000);
-        figures.Add("memory_mb", Memory.WorkingSetMb());
+        figures.Add("peak_mb", Memory.PeakMb());
+        figures.Add("resident_mb", Memory.ResidentMb());
         return figures;
     }
 
-    /// <summary>Turns the wheel over the middle of the map until the view grows no more.</summary>
-    private void ZoomOut()
+    /// <summary>One turn of the game's loop; paced, it keeps to the game's frame rate as the game does.</summary>
+    private void Frame(bool paced = true)
     {
-        const float Notches = -5;
-        const double SettleSeconds = 1.5;
-        game.MoveToScreen(Camera.Main.ScreenSize / 2);
-        for (float before = 0; Camera.Main.Size > before; )
+        window.PostInput(game);
+        var now = clock.Elapsed;
+        game.Step((now - stepped).TotalSeconds);
+        stepped = now;
+        // A new scene waits for its pictures at their full detail, as in the game.
+        window.Show(game.Draw(), exact: Scene.Name != shownScene);
+        shownScene = Scene.Name;
+        speakers.Play(game.Sounds);
+        Gl.Finish();
+
+        var end = clock.Elapsed;
+        if (firstFrameMs == 0)
+            firstFrameMs = Memory.SinceStartMs();
+        else
+            frames.Add((end - lastEnd).TotalSeconds);
+        lastEnd = end;
+        if (!paced)
         {
-            before = Camera.Main.Size;
-            game.Wheel(Notches);
-            game.Run(SettleSeconds);
+            due = end;
+            return;
+        }
+        due += TimeSpan.FromSeconds(1.0 / game.TargetFrameRate);
+        var spare = due - clock.Elapsed;
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+        else
+            due = clock.Elapsed;
+    }
+
+    private void Run(double seconds)
+    {
+        for (var end = clock.Elapsed + TimeSpan.FromSeconds(seconds); clock.Elapsed < end; )
+            Frame();
+    }
+
+    private void RunUntil(Func<bool> condition, double withinSeconds = 60)
+    {
+        var end = clock.Elapsed + TimeSpan.FromSeconds(withinSeconds);
+        while (!condition())
+        {
+            if (clock.Elapsed > end)
+                throw new TimeoutException($"The game did not come to {condition.Method.Name} in {withinSeconds} s.");
+            Frame();
         }
     }
 
-    /// <summary>Drags the ground round in a circle, as far as the widest view lets it move.</summary>
+    private void Post(InputKind kind, Vector2 screen, float notches = 0) =>
+        game.Post(new InputEvent(kind, clock.Elapsed.TotalSeconds, screen) { Notches = notches });
+
+    /// <summary>Clicks the one reachable widget of a name as a hand does, and tells when it let go.</summary>
+    private TimeSpan Click(string name)
+    {
+        RunUntil(() => Widget(name) is not null);
+        Run(SettleSeconds);
+        var point = Camera.Main.ToScreen(Widget(name)!.WorldBox.Centre);
+        Post(InputKind.Move, point);
+        Frame();
+        Post(InputKind.Press, point);
+        Frame();
+        var released = clock.Elapsed;
+        Post(InputKind.Release, point);
+        Frame();
+        return released;
+    }
+
+    /// <summary>Turns the wheel over the middle of the map until the view changes no more.</summary>
+    private void Zoom(bool outwards)
+    {
+        const float Notches = 5;
+        const double Seconds = 1.5;
+        Post(InputKind.Move, Camera.Main.ScreenSize / 2);
+        const int MostTurns = 12;
+        for (float before = float.NaN, turns = 0; Camera.Main.Size != before && turns < MostTurns; turns++)
+        {
+            before = Camera.Main.Size;
+            Post(InputKind.Wheel, Camera.Main.ScreenSize / 2, outwards ? -Notches : Notches);
+            Run(Seconds);
+        }
+    }
+
+    /// <summary>Drags the ground round in a circle, a step a frame.</summary>
     private void Pan()
     {
         var middle = Camera.Main.ScreenSize / 2;
         float radius = Camera.Main.ScreenSize.Y / 4;
-        game.PressScreen(middle + new Vector2(radius, 0));
+        Post(InputKind.Move, middle + new Vector2(radius, 0));
+        Frame();
+        Post(InputKind.Press, middle + new Vector2(radius, 0));
         for (int frame = 0; frame < PanFrames; frame++)
         {
             float angle = frame * PanSpeed / radius;
-            game.MoveToScreen(middle + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            Post(InputKind.Move, middle + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            Frame();
         }
-        game.Release();
+        Post(InputKind.Release, middle + new Vector2(radius, 0));
+        Frame();
     }
 
     /// <summary>Opens the build shop by its button, and closes it by its close button, a few times.</summary>
@@ -125,38 +237,31 @@ internal sealed class FarmWindow : IDisposable
     {
         for (int opening = 0; opening < DialogOpenings; opening++)
         {
-            game.Click("shop");
-            game.Run(DialogSeconds);
-            game.Click("close");
-            game.Run(DialogSeconds);
+            Click("shop");
+            Run(DialogSeconds);
+            Click("close");
+            Run(DialogSeconds);
         }
     }
 
-    private void Record()
-    {
-        frames.Clear();
-        draws.Clear();
-        paints.Clear();
-        frameStart = Stopwatch.GetTimestamp();
-    }
+    /// <summary>The widget of a name that a press at its middle would reach now, or null.</summary>
+    private static Node? Widget(string name) =>
+        Scene
+            .All<Canvas>()
+            .Where(canvas => canvas.IsRunning)
+            .SelectMany(canvas => canvas.Node.Tree())
+            .FirstOrDefault(node => node.IsLive && node.Name == name && Reaches(node));
 
-    /// <summary>Shows the frame that the harness has just stepped, and notes what it took since the last.</summary>
-    private void Show()
+    private static bool Reaches(Node widget)
     {
-        long drawStart = Stopwatch.GetTimestamp();
-        window.PostInput(game.Game);
-        var frame = game.Game.Draw();
-        long painted = Stopwatch.GetTimestamp();
-        // As the desktop host does: a new scene waits for its pictures at their full detail.
-        window.Show(frame, exact: Scene.Name != shownScene);
-        shownScene = Scene.Name;
-        Gl.Finish();
-        long end = Stopwatch.GetTimestamp();
-        paints.Add(Stopwatch.GetElapsedTime(drawStart, painted).TotalSeconds);
-        if (firstFrameMs == 0)
-            firstFrameMs = Memory.SinceStartMs();
-        frames.Add(Stopwatch.GetElapsedTime(frameStart, end).TotalSeconds);
-        draws.Add(Stopwatch.GetElapsedTime(drawStart, end).TotalSeconds);
-        frameStart = end;
+        var middle = widget.WorldBox.Centre;
+        if (!Camera.Main.View.Contains(middle))
+            return false;
+        for (var hit = Input.TargetAt(middle); hit is not null; hit = hit.Parent)
+        {
+            if (hit == widget)
+                return true;
+        }
+        return false;
     }
 }

@@ -9,6 +9,8 @@ internal sealed class Figures
 
     public double this[string name] => figures.Last(figure => figure.Name == name).Value;
 
+    public IEnumerable<string> Names => figures.Select(figure => figure.Name).Distinct();
+
     public void Add(string name, double value) => figures.Add((name, value));
 
     public void Add(Figures others) => figures.AddRange(others.figures);

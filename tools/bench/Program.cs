@@ -4,13 +4,27 @@ using System.Globalization;
 namespace Tillbrook.Bench;
 
 /// <summary>
-/// Measures the full level-50 farm in the real window against a bare window of the same library, and prints one
-/// <c>name value</c> a line. The farm and the bare window each run in a process of their own, so that neither's
-/// start-up or memory colours the other's.
+/// Measures the game on a full level-50 farm in the real window against a bare window of the same library, at three
+/// window sizes, and prints one <c>name value</c> a line. Each window runs in a process of its own, so that neither's
+/// start or memory colours the other's, and the two take turns, so that what else the machine is doing falls on both.
 /// </summary>
 internal static class Program
 {
-    private const int BareFrames = 600;
+    private const int Pairs = 3;
+    private const int IdleFrames = 600;
+    private const int IdleFramesWhenLarge = 300;
+
+    // Shared among the pairs at the standard size: a minute of each in all.
+    private const double IdleSeconds = 60;
+
+    private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(5);
+
+    private static readonly (string Name, Vector2 Size)[] Sizes =
+    [
+        ("720", new(1280, 720)),
+        ("1080", new(1920, 1080)),
+        ("1440", new(2560, 1440)),
+    ];
 
     private static int Main(string[] arguments)
     {
@@ -19,11 +33,15 @@ internal static class Program
         {
             switch (arguments)
             {
-                case ["farm", var data, var quads]:
-                    FarmWindow.Measure(data, quads).Print(Console.Out);
+                case ["farm", var data, var quads, var width, var height, var frames, var idle]:
+                    FarmWindow
+                        .Measure(data, SizeOf(width, height), quads, int.Parse(frames), double.Parse(idle))
+                        .Print(Console.Out);
                     return 0;
-                case ["bare", var quads]:
-                    BareWindow.Measure(ScreenQuads.Read(quads), BareFrames).Print(Console.Out);
+                case ["bare", var quads, var width, var height, var frames, var idle]:
+                    BareWindow
+                        .Measure(SizeOf(width, height), ScreenQuads.Read(quads), int.Parse(frames), double.Parse(idle))
+                        .Print(Console.Out);
                     return 0;
                 case ["save", var data]:
                     using (var game = TestGame.FullFarm())
@@ -46,35 +64,55 @@ internal static class Program
         }
     }
 
+    private static Vector2 SizeOf(string width, string height) => new(float.Parse(width), float.Parse(height));
+
     private static void Compare(string work)
     {
-        var data = Path.Combine(work, "data");
-        var quads = Path.Combine(work, "quads.bin");
-        var details = new Figures();
+        var logic = new Figures();
+        var farm = new MemoryPrefs();
         using (var game = TestGame.FullFarm())
         {
-            SaveFile.Write(data, game.Save);
-            details.Add(LogicCost.Measure(game));
+            farm.Save(game.Save.Values!, sync: false);
+            logic.Add(LogicCost.Measure(game));
         }
-        details.Add(RunChild("farm", data, quads));
-        details.Add(RunChild("bare", quads));
+
+        var runs = new Runs();
+        foreach (var (name, size) in Sizes)
+        {
+            int frames = name == Sizes[0].Name ? IdleFrames : IdleFramesWhenLarge;
+            double idle = name == Sizes[0].Name ? IdleSeconds / Pairs : 0;
+            string[] window = [$"{size.X}", $"{size.Y}", $"{frames}", $"{idle}"];
+            for (int pair = 0; pair < Pairs; pair++)
+            {
+                string data = Path.Combine(work, $"data-{name}-{pair}");
+                string quads = Path.Combine(work, $"quads-{name}-{pair}.bin");
+                SaveFile.Write(data, farm);
+                runs.Add(name, "game", RunChild(["farm", data, quads, .. window]));
+                runs.Add(name, "bare", RunChild(["bare", quads, .. window]));
+            }
+        }
 
         var figures = new Figures();
-        figures.Add("frame_ratio", details["frame_draw_ms"] / details["bare_frame_ms"]);
-        figures.Add("frame_p99_ms", details["frame_p99_ms"]);
-        figures.Add("frame_p99_pan_ms", details["frame_p99_pan_ms"]);
-        figures.Add("frame_p99_dialog_ms", details["frame_p99_dialog_ms"]);
-        figures.Add("update_ms", details["update_ms"]);
-        figures.Add("update_growth", details["update_growth"]);
-        figures.Add("idle_bytes_per_frame", details["idle_bytes_per_frame"]);
-        figures.Add("first_frame_ratio", details["first_frame_ms"] / details["bare_first_frame_ms"]);
-        figures.Add("memory_ratio", details["memory_mb"] / details["bare_memory_mb"]);
-        figures.Add(details);
+        figures.Add("frame_ratio", runs.Ratio("720", "frame_ms"));
+        figures.Add("frame_p99_ratio", runs.Ratio("720", "frame_p99_ms"));
+        figures.Add("frame_p99_ms", runs.Median("720", "game", "frame_p99_ms"));
+        figures.Add("first_frame_ratio", runs.Ratio("720", "first_frame_ms"));
+        figures.Add("play_to_farm_ratio", runs.Ratio("720", "play_to_farm_ms", "first_frame_ms"));
+        foreach (var (name, _) in Sizes)
+            figures.Add($"memory_ratio_{name}", runs.Ratio(name, "peak_mb"));
+        figures.Add("memory_growth", runs.Median("1440", "game", "peak_mb") / runs.Median("720", "game", "peak_mb"));
+        figures.Add("idle_cpu_ratio", runs.Sum("720", "game", "idle_cpu_s") / runs.Sum("720", "bare", "idle_cpu_s"));
+        figures.Add("idle_bytes_per_frame", runs.Median("720", "game", "idle_bytes_per_frame"));
+        figures.Add("update_ms", logic["update_ms"]);
+        figures.Add("update_growth", logic["update_growth"]);
+        figures.Add("pairs", Pairs);
+        figures.Add(logic);
+        figures.Add(runs.Medians());
         figures.Print(Console.Out);
     }
 
     /// <summary>Runs this program again in one of its measuring roles, and reads the figures it prints.</summary>
-    private static Figures RunChild(params string[] arguments)
+    private static Figures RunChild(string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
@@ -82,10 +120,53 @@ internal static class Program
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
+        var output = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(ChildPatience))
+        {
+            child.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the {arguments[0]} window did not finish in {ChildPatience}.");
+        }
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"the {arguments[0]} window stopped with code {child.ExitCode}.");
-        return Figures.Parse(output);
+        return Figures.Parse(output.GetAwaiter().GetResult());
+    }
+
+    /// <summary>The figures of every run, by window size and by who ran.</summary>
+    private sealed class Runs
+    {
+        private readonly List<(string Size, string Who, Figures Figures)> runs = [];
+
+        public void Add(string size, string who, Figures figures) => runs.Add((size, who, figures));
+
+        /// <summary>The median over the pairs of the game's figure over the bare window's.</summary>
+        public double Ratio(string size, string name, string? bareName = null)
+        {
+            var games = Of(size, "game").ToList();
+            var bares = Of(size, "bare").ToList();
+            return Figures.Median([.. games.Zip(bares, (game, bare) => game[name] / bare[bareName ?? name])]);
+        }
+
+        public double Median(string size, string who, string name) =>
+            Figures.Median([.. Of(size, who).Select(figures => figures[name])]);
+
+        public double Sum(string size, string who, string name) => Of(size, who).Sum(figures => figures[name]);
+
+        /// <summary>Each figure's median over the pairs, named by who ran and at what size.</summary>
+        public Figures Medians()
+        {
+            var medians = new Figures();
+            foreach (var group in runs.GroupBy(run => (run.Size, run.Who)))
+            {
+                foreach (string name in group.First().Figures.Names)
+                    medians.Add(
+                        $"{group.Key.Who}_{group.Key.Size}_{name}",
+                        Median(group.Key.Size, group.Key.Who, name)
+                    );
+            }
+            return medians;
+        }
+
+        private IEnumerable<Figures> Of(string size, string who) =>
+            runs.Where(run => run.Size == size && run.Who == who).Select(run => run.Figures);
     }
 }

@@ -12,14 +12,6 @@ internal static class SaveFile
         prefs.Save(save.Values!, sync: true);
     }
 
-    public static MemoryPrefs Read(string dataFolder)
-    {
-        using var prefs = new SqlitePrefs(dataFolder, Quiet.Log);
-        var copy = new MemoryPrefs();
-        copy.Save(prefs.Load()!, sync: false);
-        return copy;
-    }
-
     private sealed class Quiet : ILogSink
     {
         public static readonly Quiet Log = new();

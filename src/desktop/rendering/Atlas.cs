@@ -1,66 +1,151 @@
-using Microsoft.Xna.Framework.Graphics;
-
 namespace Tillbrook.Desktop;
 
 /// <summary>
-/// The one texture that a frame is drawn from. Tiles are packed on shelves as they come into view; when it is full it
-/// is emptied, and those still in view are packed again.
+/// The textures that frames are drawn from, in pages of one size. A tile goes onto a page the first time it is drawn
+/// and lets go of its own pixels there, so that each pixel is held once. How many pages there are follows what the
+/// window shows: a page whose tiles have all gone is let go, and when the pages would pass the budget the one drawn
+/// longest ago is emptied, and the rasters that had tiles on it are lost.
 /// </summary>
-internal sealed class Atlas(GraphicsDevice graphics) : IDisposable
+/// <param name="newPage">Makes the texture of a new page.</param>
+internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
 {
-    private const int LeastSide = 2048;
-    private const int MostSide = 8192;
-    private const int ShelfHeightStep = 8;
+    public const int PageSide = 2048;
+    public const long PageBytes = (long)PageSide * PageSide * sizeof(uint);
+
+    // Two seconds of frames.
     private const int FramesToLast = 120;
 
-    // The next free place on the open shelf of each height.
-    private readonly Dictionary<int, (int X, int Y)> shelves = [];
+    private readonly List<AtlasPage> pages = [];
+    private readonly HashSet<Raster> lost = [];
     private readonly uint[] upload = new uint[Tile.LongestSide * Tile.LongestSide];
-    private int shelvedHeight;
-    private int filling = 1;
-    private long emptiedIn = -FramesToLast;
 
-    public Texture2D Texture { get; private set; } = new(graphics, LeastSide, LeastSide);
+    /// <summary>The most that the pages may take, unless a single frame needs more.</summary>
+    public long Budget { get; set; } = long.MaxValue;
 
-    /// <summary>Makes sure that the tile is in the texture; false if there is no room.</summary>
-    public bool TryHold(Tile tile) => tile.AtlasFilling == filling || TryAdd(tile);
+    public long Bytes => pages.Count * PageBytes;
 
-    /// <summary>Empties it, and doubles it if the last emptying did not last. What was drawn from it must be flushed.</summary>
-    public void MakeRoom(long frame)
+    /// <summary>
+    /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone with an
+    /// emptied page.
+    /// </summary>
+    /// <param name="tile">A tile about to be drawn.</param>
+    /// <param name="frame">The frame that draws it.</param>
+    /// <param name="near">
+    /// The page that the frame drew from last. What is drawn one after the other is best kept on one page, so that a
+    /// frame changes pages seldom.
+    /// </param>
+    public bool TryHold(Tile tile, long frame, AtlasPage? near = null)
     {
-        var (width, height) = (Texture.Width, Texture.Height);
-        if (frame - emptiedIn < FramesToLast && height < MostSide)
+        if (tile.Page is { } page)
         {
-            Texture.Dispose();
-            Texture = width == height ? new(graphics, width * 2, height) : new(graphics, width, height * 2);
+            page.LastDrawn = frame;
+            return true;
         }
-        emptiedIn = frame;
-        filling++;
-        shelves.Clear();
-        shelvedHeight = 0;
-    }
-
-    public void Dispose() => Texture.Dispose();
-
-    private bool TryAdd(Tile tile)
-    {
-        int height = (tile.Height + ShelfHeightStep - 1) / ShelfHeightStep * ShelfHeightStep;
-        if (!shelves.TryGetValue(height, out var place) || place.X + tile.Width > Texture.Width)
-        {
-            if (shelvedHeight + height > Texture.Height)
-                return false;
-            place = (0, shelvedHeight);
-            shelvedHeight += height;
-        }
-        shelves[height] = (place.X + tile.Width, place.Y);
-
-        var slot = new Xna.Rectangle(place.X, place.Y, tile.Width, tile.Height);
+        if (tile.Pixels.IsEmpty)
+            return false;
+        page = Place(tile, near, frame);
+        if (tile.Page is null && !page.TryPlace(tile))
+            throw new InvalidOperationException($"A tile of {tile.Width} x {tile.Height} does not fit on a page.");
+        page.LastDrawn = frame;
         tile.Pixels.CopyTo(upload);
-        Texture.SetData(0, slot, upload, 0, tile.Pixels.Length);
-        var inner = Rect.At(slot.X, slot.Y, slot.Width, slot.Height).Grow(-Tile.Border);
-        var size = new Vector2(Texture.Width, Texture.Height);
-        tile.InAtlas = new Rect(inner.Min / size, inner.Max / size);
-        tile.AtlasFilling = filling;
+        page.Surface.Upload(tile.Slot, upload, tile.Pixels.Length);
+        tile.ReleasePixels();
         return true;
     }
+
+    /// <summary>
+    /// Empties the pages drawn longest ago while there are more than the budget allows, if a while has passed since
+    /// they were drawn: what a pan or a zoom has just left may well be looked at again.
+    /// </summary>
+    public void Trim(long frame)
+    {
+        while (Bytes > Budget && Oldest(frame - FramesToLast) is { } oldest)
+            Drop(oldest);
+    }
+
+    /// <summary>Lets go of the pages that hold nothing. Nothing may be waiting to be drawn from them.</summary>
+    public void Sweep()
+    {
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            if (!pages[i].IsEmpty)
+                continue;
+            pages[i].Surface.Dispose();
+            pages.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The rasters that lost tiles since the last call; they must be painted again.</summary>
+    public IReadOnlyCollection<Raster> TakeLost()
+    {
+        if (lost.Count == 0)
+            return [];
+        var taken = lost.ToList();
+        lost.Clear();
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+            page.Surface.Dispose();
+        pages.Clear();
+    }
+
+    /// <summary>
+    /// Puts a tile where the frame draws from, else on the newest page, else on a new one while the budget allows, else
+    /// wherever there is room, and only then on a new page in place of the oldest.
+    /// </summary>
+    private AtlasPage Place(Tile tile, AtlasPage? near, long frame)
+    {
+        if (near is not null && near.TryPlace(tile))
+            return near;
+        if (pages.Count > 0 && pages[^1].TryPlace(tile))
+            return pages[^1];
+        if (Bytes + PageBytes <= Budget)
+            return NewPage(frame);
+        // A loop rather than a query: the frames call this for every tile, and a query's closure would cost each call.
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(tile))
+                return page;
+        }
+        return NewPage(frame);
+    }
+
+    private AtlasPage NewPage(long frame)
+    {
+        while (Bytes + PageBytes > Budget && Oldest(frame) is { } oldest)
+            Drop(oldest);
+        var page = new AtlasPage(newPage());
+        pages.Add(page);
+        return page;
+    }
+
+    private void Drop(AtlasPage page)
+    {
+        foreach (var raster in page.Empty())
+            lost.Add(raster);
+        pages.Remove(page);
+        page.Surface.Dispose();
+    }
+
+    /// <summary>The page drawn longest ago, if that was before a frame.</summary>
+    private AtlasPage? Oldest(long frame)
+    {
+        AtlasPage? oldest = null;
+        foreach (var page in pages)
+        {
+            if (page.LastDrawn < frame && (oldest is null || page.LastDrawn < oldest.LastDrawn))
+                oldest = page;
+        }
+        return oldest;
+    }
+}
+
+/// <summary>The texture of a page.</summary>
+internal interface IPageSurface : IDisposable
+{
+    /// <summary>Puts the first pixels of an array, premultiplied RGBA row by row, into a rectangle of the texture.</summary>
+    void Upload(Xna.Rectangle slot, uint[] pixels, int count);
 }

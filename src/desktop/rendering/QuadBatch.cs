@@ -2,8 +2,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Tillbrook.Desktop;
 
-/// <summary>Gathers quads of the atlas into as few draw calls as their clips allow. Unlike a sprite batch, it can shear.</summary>
-internal sealed class QuadBatch(GraphicsDevice graphics, Atlas atlas) : IDisposable
+/// <summary>
+/// Gathers quads of the atlas's pages into as few draw calls as their clips and pages allow. Unlike a sprite batch, it
+/// can shear.
+/// </summary>
+internal sealed class QuadBatch(GraphicsDevice graphics) : IDisposable
 {
     private const int Capacity = 4096;
     private const int Corners = 4;
@@ -26,6 +29,19 @@ internal sealed class QuadBatch(GraphicsDevice graphics, Atlas atlas) : IDisposa
     {
         get;
         set => Change(ref field, value);
+    }
+
+    /// <summary>The texture that the coming quads are drawn from.</summary>
+    public Texture2D? Texture
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+            Flush();
+            field = value;
+        }
     }
 
     /// <summary>Whether the coming quads let through what is behind them.</summary>
@@ -63,7 +79,7 @@ internal sealed class QuadBatch(GraphicsDevice graphics, Atlas atlas) : IDisposa
         graphics.DepthStencilState = DepthStencilState.None;
         graphics.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
-        graphics.Textures[0] = atlas.Texture;
+        graphics.Textures[0] = Texture;
         graphics.DrawUserIndexedPrimitives(
             PrimitiveType.TriangleList,
             vertices,

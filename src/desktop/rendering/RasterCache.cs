@@ -26,6 +26,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Whether preloaded levels are still being made; they reach the frames after that.</summary>
+    public bool IsPreloading => Volatile.Read(ref preloading) > 0;
+
     /// <summary>Makes one level of each picture and of its parts in the background.</summary>
     public void Preload(IEnumerable<Picture> pictures, float detail)
     {
@@ -71,6 +74,39 @@ internal sealed class RasterCache : IDisposable
         if (Bytes > Budget)
             Evict();
         return CollectionsMarshal.AsSpan(chosen);
+    }
+
+    /// <summary>
+    /// Drops rasters whose tiles went with an emptied page of the atlas. Another level stands in while a lost one is
+    /// painted again, and a lost preloaded level is painted again in the background.
+    /// </summary>
+    public void Forget(IReadOnlyCollection<Raster> lost)
+    {
+        if (lost.Count == 0)
+            return;
+        foreach (var levels in images.Values)
+        {
+            if (levels.Preloaded is { } preloaded && lost.Contains(preloaded))
+            {
+                levels.Preloaded = null;
+                preloaded.Dispose();
+                Interlocked.Increment(ref preloading);
+                workers.Add(
+                    () =>
+                    {
+                        arrivals.Enqueue((levels, levels.Rasteriser.Paint(preloaded.Scale), true));
+                        Interlocked.Decrement(ref preloading);
+                    },
+                    isUrgent: false
+                );
+            }
+            foreach (var raster in levels.Others.Where(lost.Contains).ToList())
+            {
+                levels.Others.Remove(raster);
+                Bytes -= raster.Bytes;
+                raster.Dispose();
+            }
+        }
     }
 
     public void Dispose()

@@ -11,6 +11,9 @@ internal sealed class Renderer : IPreloader, IDisposable
     // Enough for the map at a few zooms and the dialogs over it.
     private const int WindowsOfRasters = 8;
 
+    // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
+    private const int WindowsOfPages = 6;
+
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
 
@@ -20,13 +23,14 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
     private long frames;
+    private AtlasPage? lastPage;
 
     public Renderer(GraphicsDevice graphics, RasterCache rasters)
     {
         this.graphics = graphics;
         this.rasters = rasters;
-        atlas = new Atlas(graphics);
-        batch = new QuadBatch(graphics, atlas);
+        atlas = new Atlas(() => new PageTexture(graphics));
+        batch = new QuadBatch(graphics);
     }
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
@@ -36,9 +40,16 @@ internal sealed class Renderer : IPreloader, IDisposable
     public void Draw(DrawList frame, bool exact)
     {
         frames++;
-        rasters.Budget = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint) * WindowsOfRasters;
+        long window = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint);
+        rasters.Budget = window * WindowsOfRasters;
+        atlas.Budget = window * WindowsOfPages;
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
+        atlas.Sweep();
+        // It may have been let go with the pages that held nothing.
+        lastPage = null;
+        for (int i = 0; i < quads.Length; i++)
+            Reserve(quads[i], chosen[i]);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
@@ -48,6 +59,8 @@ internal sealed class Renderer : IPreloader, IDisposable
                 Draw(quads[i], chosen[i]);
         }
         batch.Flush();
+        atlas.Trim(frames);
+        rasters.Forget(atlas.TakeLost());
 
         // Only now, so that it does not hold up the frame that shows the loading bar.
         while (toPreload.TryDequeue(out var pictures))
@@ -79,6 +92,26 @@ internal sealed class Renderer : IPreloader, IDisposable
             tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
         );
 
+    /// <summary>The part of a tile that a quad shows in the window, or an empty one.</summary>
+    private static Rect Shown(in Quad quad, in Matrix3x2 toScreen, Tile tile)
+    {
+        var area = quad.Source == quad.Image.Bounds ? tile.Area : tile.Area.Intersect(quad.Source);
+        return area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip) ? default : area;
+    }
+
+    /// <summary>Marks the pages that a quad will draw from, so that the frame empties none of them.</summary>
+    private void Reserve(in Quad quad, Raster raster)
+    {
+        if (quad.Clip.IsEmpty)
+            return;
+        var toScreen = Placement(quad);
+        foreach (var tile in raster.Tiles)
+        {
+            if (tile.Page is { } page && !Shown(quad, toScreen, tile).IsEmpty)
+                page.LastDrawn = frames;
+        }
+    }
+
     private void Draw(in Quad quad, Raster raster)
     {
         batch.Clip = quad.Clip;
@@ -87,14 +120,14 @@ internal sealed class Renderer : IPreloader, IDisposable
         bool whole = quad.Source == quad.Image.Bounds;
         foreach (var tile in raster.Tiles)
         {
-            var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
-            if (area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip))
+            var area = Shown(quad, toScreen, tile);
+            if (area.IsEmpty)
                 continue;
-            while (!atlas.TryHold(tile))
-            {
-                batch.Flush();
-                atlas.MakeRoom(frames);
-            }
+            // A tile that went with an emptied page is painted again for the next frame.
+            if (!atlas.TryHold(tile, frames, near: lastPage))
+                continue;
+            lastPage = tile.Page;
+            batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
             // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
             if (!batch.Blends)
                 batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;

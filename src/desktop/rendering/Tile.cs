@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Tillbrook.Desktop;
 
-/// <summary>A piece of a raster, with a border of its neighbours' pixels so that filtering shows no seam.</summary>
+/// <summary>
+/// A piece of a raster, with a border of its neighbours' pixels so that filtering shows no seam. Its pixels are held
+/// here until it is first drawn, and from then on only on its page of the atlas.
+/// </summary>
 internal sealed unsafe class Tile(Rect area, int width, int height) : IDisposable
 {
     public const int Border = 1;
@@ -18,18 +21,31 @@ internal sealed unsafe class Tile(Rect area, int width, int height) : IDisposabl
     public int Height { get; } = height;
     public bool IsOpaque { get; internal set; }
 
-    /// <summary>Premultiplied RGBA, row by row, with the border.</summary>
+    /// <summary>Premultiplied RGBA, row by row, with the border; empty once they are on a page.</summary>
     public Span<uint> Pixels => pixels is null ? [] : new(pixels, Width * Height);
 
-    /// <summary>The filling of the atlas in which <see cref="InAtlas"/> holds.</summary>
-    internal int AtlasFilling { get; set; }
+    /// <summary>The raster that it is a piece of.</summary>
+    internal Raster? Owner { get; set; }
 
-    /// <summary>Where <see cref="Area"/> lies in the atlas, in texture coordinates.</summary>
+    /// <summary>The page of the atlas that holds it, or null.</summary>
+    internal AtlasPage? Page { get; set; }
+
+    /// <summary>Its pixels on the page, with the border.</summary>
+    internal Xna.Rectangle Slot { get; set; }
+
+    /// <summary>Where <see cref="Area"/> lies on its page, in texture coordinates.</summary>
     internal Rect InAtlas { get; set; }
 
-    public void Dispose()
+    /// <summary>Lets go of the pixels here, once the page has them.</summary>
+    internal void ReleasePixels()
     {
         NativeMemory.Free(pixels);
         pixels = null;
+    }
+
+    public void Dispose()
+    {
+        ReleasePixels();
+        Page?.Free(this);
     }
 }

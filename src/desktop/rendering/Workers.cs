@@ -17,6 +17,7 @@ internal sealed class Workers : IDisposable
 
     public Workers()
     {
+        NativeArenas.Bound();
         foreach (ref var thread in threads.AsSpan())
         {
             thread = new Thread(Work)

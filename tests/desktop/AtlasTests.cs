@@ -1,0 +1,181 @@
+using Tillbrook.Desktop;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Tillbrook.Tests.Desktop;
+
+public class AtlasTests
+{
+    private const int Full = Tile.LongestSide;
+
+    [Fact]
+    public void A_tile_is_held_once_on_its_page_from_its_first_drawing_on()
+    {
+        var surfaces = new List<FakePage>();
+        using var atlas = new Atlas(() => Add(surfaces));
+        using var raster = RasterOf(3);
+
+        for (long frame = 1; frame <= 3; frame++)
+        {
+            foreach (var tile in raster.Tiles)
+                Assert.True(atlas.TryHold(tile, frame));
+        }
+
+        Assert.All(raster.Tiles, tile => Assert.True(tile.Pixels.IsEmpty));
+        Assert.Equal(3, Assert.Single(surfaces).Uploads);
+        Assert.Equal(3 * Full * Full * sizeof(uint), raster.Bytes);
+    }
+
+    [Fact]
+    public void What_goes_leaves_its_place_to_the_next_tile_and_an_empty_page_is_let_go()
+    {
+        var surfaces = new List<FakePage>();
+        using var atlas = new Atlas(() => Add(surfaces));
+        var perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        var first = RasterOf(perPage);
+        Hold(atlas, first, frame: 1);
+        var place = first.Tiles[^1].Slot;
+
+        first.Tiles[^1].Dispose();
+        using var small = RasterOf(1, width: 40, height: Full - 1);
+        Hold(atlas, small, frame: 2);
+        Assert.Single(surfaces);
+        Assert.Equal(place.Location, small.Tiles[0].Slot.Location);
+
+        first.Dispose();
+        small.Dispose();
+        atlas.Sweep();
+        Assert.True(Assert.Single(surfaces).IsDisposed);
+        Assert.Equal(0, atlas.Bytes);
+    }
+
+    [Fact]
+    public void Over_the_budget_the_page_drawn_longest_ago_is_emptied_but_never_one_of_this_frame()
+    {
+        var surfaces = new List<FakePage>();
+        using var atlas = new Atlas(() => Add(surfaces)) { Budget = 2 * Atlas.PageBytes };
+        int perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        using var old = RasterOf(perPage);
+        using var recent = RasterOf(perPage);
+        using var coming = RasterOf(1);
+        Hold(atlas, old, frame: 1);
+        Hold(atlas, recent, frame: 2);
+
+        Reserve(old, 3);
+        Reserve(recent, 3);
+        Hold(atlas, coming, frame: 3);
+        Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
+        Assert.Empty(atlas.TakeLost());
+
+        Reserve(recent, 4);
+        Reserve(coming, 4);
+        using var later = RasterOf(perPage);
+        Hold(atlas, later, frame: 4);
+        Assert.Equal(old, Assert.Single(atlas.TakeLost()));
+        Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
+        Assert.All(old.Tiles, tile => Assert.False(atlas.TryHold(tile, 5)));
+        Assert.All(recent.Tiles, tile => Assert.True(atlas.TryHold(tile, 5)));
+
+        // Left over the budget by a frame that needed more, the pages shrink back once what they held is out of use.
+        atlas.Trim(6);
+        Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
+        atlas.Trim(1000);
+        Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
+        Assert.NotEmpty(atlas.TakeLost());
+    }
+
+    [Fact]
+    public void A_new_tile_goes_onto_the_page_that_the_frame_draws_from_so_that_pages_change_seldom()
+    {
+        using var atlas = new Atlas(() => new FakePage());
+        int perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        using var first = RasterOf(perPage);
+        using var second = RasterOf(1);
+        Hold(atlas, first, frame: 1);
+        Hold(atlas, second, frame: 1);
+        first.Tiles[0].Dispose();
+
+        using var afterSecond = RasterOf(1);
+        using var afterFirst = RasterOf(1);
+        Assert.True(atlas.TryHold(afterSecond.Tiles[0], 2, near: second.Tiles[0].Page));
+        Assert.True(atlas.TryHold(afterFirst.Tiles[0], 2, near: first.Tiles[^1].Page));
+
+        Assert.Same(second.Tiles[0].Page, afterSecond.Tiles[0].Page);
+        Assert.Same(first.Tiles[^1].Page, afterFirst.Tiles[0].Page);
+    }
+
+    [Fact]
+    public void A_lost_level_gives_way_to_another_and_a_lost_preloaded_level_comes_back()
+    {
+        using var cache = new RasterCache();
+        var wheat = Content.Picture("items/wheat");
+        var coarse = Resolve(cache, wheat, 0.5f);
+        var fine = Resolve(cache, wheat, 2, exact: true);
+        Assert.NotSame(coarse, fine);
+
+        cache.Forget([fine]);
+        Assert.Same(coarse, Resolve(cache, wheat, 2));
+        Assert.Equal(coarse.Bytes, cache.Bytes);
+
+        // A level that a frame had to paint would count in the bytes; preloaded ones do not.
+        using var preloading = new RasterCache();
+        var corn = Content.Picture("items/corn");
+        preloading.Preload([corn], detail: 0.5f);
+        var preloaded = AfterPreloading(preloading, corn);
+        preloading.Forget([preloaded]);
+        var again = AfterPreloading(preloading, corn);
+        Assert.NotSame(preloaded, again);
+        Assert.Equal(preloaded.Scale, again.Scale);
+        Assert.Equal(0, preloading.Bytes);
+    }
+
+    /// <summary>The level that a frame finds once the preloading is over, which is the preloaded one.</summary>
+    private static Raster AfterPreloading(RasterCache cache, Picture picture)
+    {
+        Patience.Until(() => !cache.IsPreloading);
+        cache.Resolve([], exact: false);
+        return Resolve(cache, picture, 0.5f);
+    }
+
+    private static FakePage Add(List<FakePage> surfaces)
+    {
+        var page = new FakePage();
+        surfaces.Add(page);
+        return page;
+    }
+
+    private static Raster RasterOf(int tiles, int width = Full, int height = Full) =>
+        new(1, [.. Enumerable.Range(0, tiles).Select(i => new Tile(Rect.At(i, 0, 1, 1), width, height))]);
+
+    /// <summary>Marks a raster's pages as drawn in a frame, as the frame does before it draws.</summary>
+    private static void Reserve(Raster raster, long frame)
+    {
+        foreach (var tile in raster.Tiles)
+            tile.Page!.LastDrawn = frame;
+    }
+
+    private static void Hold(Atlas atlas, Raster raster, long frame)
+    {
+        foreach (var tile in raster.Tiles)
+            Assert.True(atlas.TryHold(tile, frame));
+    }
+
+    private static Quad QuadOf(Picture picture, float detail) =>
+        new(picture, picture.Bounds, Matrix3x2.CreateScale(detail), Color.White, picture.Bounds, detail);
+
+    private static Raster Resolve(RasterCache cache, Picture picture, float detail, bool exact = false) =>
+        cache.Resolve([QuadOf(picture, detail)], exact)[0];
+
+    private sealed class FakePage : IPageSurface
+    {
+        public int Uploads { get; private set; }
+        public bool IsDisposed { get; private set; }
+
+        public void Upload(Xna.Rectangle slot, uint[] pixels, int count)
+        {
+            Assert.Equal(slot.Width * slot.Height, count);
+            Uploads++;
+        }
+
+        public void Dispose() => IsDisposed = true;
+    }
+}
