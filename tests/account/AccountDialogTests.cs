@@ -36,6 +36,45 @@ public sealed class AccountDialogTests : IDisposable
         Assert.Empty(server.Received);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void A_double_press_on_log_in_or_on_the_registration_confirm_sends_one_request(int framesApart)
+    {
+        rig.OpenLogIn();
+        game.Fill("emailInput", Ann);
+        game.Fill("pwdInput", Password);
+        game.Run(1);
+        game.DoubleClick(game.Widget("loginBtn")!, framesApart);
+        game.AwaitAccount();
+        Assert.Single(server.Received, sent => sent.Address.EndsWith("/login", StringComparison.Ordinal));
+
+        LoginUIManager.OpenDialog<RegisterDialog>();
+        game.FillRegistration("bo@farm.test", Password);
+        game.Run(1);
+        game.DoubleClick(game.Widget("confirm")!, framesApart);
+        game.AwaitAccount();
+        Assert.Single(server.Received, sent => sent.Address.EndsWith("/register", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_new_password_and_its_confirmation_are_both_hidden_and_each_eye_shows_only_its_own()
+    {
+        rig.OpenLogIn();
+        game.Click("createBtn");
+        var form = SDialogManager.instance.GetDialog<RegisterDialog>()!.contentPane;
+        var (password, confirmation) = (
+            form.Require<UiInput>("pwdInput/input").Field,
+            form.Require<UiInput>("pwdConfirmInput/input").Field
+        );
+        Assert.Equal((true, true), (password.IsPassword, confirmation.IsPassword));
+
+        game.Click(form.Require<UiObject>("pwdInput/viewBtn").Node);
+        Assert.Equal((false, true), (password.IsPassword, confirmation.IsPassword));
+        game.Click(form.Require<UiObject>("pwdConfirmInput/viewBtn").Node);
+        Assert.Equal((false, false), (password.IsPassword, confirmation.IsPassword));
+    }
+
     [Fact]
     public void Modifying_the_address_returns_to_the_unchanged_form_and_a_server_message_is_told()
     {
@@ -90,6 +129,46 @@ public sealed class AccountDialogTests : IDisposable
         game.Restart();
         Assert.False(LoginUIManager.CheckValidBuy());
         Assert.True(game.IsOpen<LoginDialog>());
+    }
+
+    [Fact]
+    public void The_toast_of_a_log_out_never_covers_a_field_of_the_log_in_dialog_that_follows()
+    {
+        rig.OpenLogIn();
+        game.LogIn(Ann, Password);
+        if (!game.IsOpen(Dialogs.Settings))
+            game.Click("settings");
+        game.Click("log-out");
+        game.RunUntil(() => game.IsOpen<LoginDialog>() && game.Shows("Logout Successful"));
+
+        var form = SDialogManager.instance.GetDialog<LoginDialog>()!.contentPane;
+        var fields = new[] { "emailInput", "pwdInput" }.Select(name => form.Require<UiObject>(name).Node.WorldBox);
+        for (int frame = 0; frame < 120 && game.Shows("Logout Successful"); frame++)
+        {
+            var toast = game.Labels().First(label => label.Text == "Logout Successful").Node.WorldBox;
+            Assert.All(fields, field => Assert.False(field.Overlaps(toast), $"the toast {toast} covers {field}"));
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void The_exit_button_of_the_settings_asks_alone_and_no_form_comes_over_the_question()
+    {
+        rig.OpenLogIn();
+        game.Click("createBtn");
+        game.Click("closeBtn");
+        game.Run(1);
+        Assert.False(SDialogManager.instance.hasAnyDialog);
+
+        if (!game.IsOpen(Dialogs.Settings))
+            game.Click("settings");
+        game.Click("exit");
+        game.Run(1.5);
+
+        Assert.True(game.IsOpen(Dialogs.Exit));
+        Assert.False(SDialogManager.instance.hasAnyDialog);
+        game.Click("no");
+        Assert.False(game.IsOpen(Dialogs.Exit));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class PointerTests : IDisposable
         int clicks = 0;
         cover.Add(new Button()).Clicked += () => clicks++;
 
+        rig.Run(Button.SettleSeconds);
         rig.Tap(default);
         cover.Active = false;
         rig.Press(default);
@@ -35,12 +36,14 @@ public sealed class PointerTests : IDisposable
         button.Add(new Button { Animates = false }).Clicked += () => clicks++;
 
         popup.Scale = new(0.5f);
+        rig.Run(Button.SettleSeconds);
         rig.Press(button.WorldBox.Centre);
         popup.Scale = Vector2.One;
         rig.Step();
         rig.Release();
         Assert.Equal(1, clicks);
 
+        rig.Run(Button.SettleSeconds);
         rig.Press(button.WorldBox.Centre);
         rig.DragTo(button.WorldBox.Centre + new Vector2(0, button.WorldBox.Height * 2));
         rig.Release();

@@ -11,10 +11,10 @@ public sealed class BalloonTests
     {
         using var game = TestGame.AfterTutorial(
             level: 10,
-            arrange: store => store.setTimeStartKhicau(Until.timeNow() - FarmTables.Current.BalloonSeconds + 3)
+            arrange: store => store.setTimeStartKhicau(Until.timeNow() - FarmTables.Current.BalloonSeconds + 8)
         );
         Assert.Null(game.Balloon);
-        game.Run(4);
+        game.Run(9);
         var balloon = game.Balloon!;
         Assert.InRange(Hub.rdvt, 1, Waypoints.Count - 2);
 

@@ -89,3 +89,30 @@ public sealed class DrawOrderTests
         );
     }
 }
+
+/// <summary>The props of the map, such as the haystack, are sorted with what is built beside them.</summary>
+public sealed class PropDrawOrderTests
+{
+    [Fact]
+    public void A_building_that_stands_before_the_haystack_covers_it()
+    {
+        using var game = TestGame.AfterTutorial(Until.maxLevel, store => store.addCoin(500_000));
+        var haystack = Scene.Root.Tree().Single(node => node.Name == "scenery/haystack");
+        var row = TestGame.Row("Bakehouse");
+        var checkedTiles = new List<Tile>();
+        for (int tries = 0; tries < 3; tries++)
+        {
+            game.Buy(row);
+            var before = game.FreeTiles()
+                .Where(tile => tile.World.Y < haystack.Position.Y && !checkedTiles.Contains(tile))
+                .MinBy(tile => Vector2.Distance(tile.World, haystack.Position));
+            checkedTiles.Add(before);
+            game.CarryTo(before);
+            game.Confirm();
+            var built = game.Placed(row).Single(thing => Tile.At(thing.Position) == before);
+            if (TestGame.StandsBefore(built, haystack))
+                Assert.True(TestGame.Covers(built, haystack), $"the bakehouse on {before} covers the haystack");
+            Assert.Empty(TestGame.DrawnBehindWhatTheyStandBefore());
+        }
+    }
+}

@@ -59,7 +59,8 @@ public sealed class FactoryTests
 
         game.Restart(after: TimeSpan.FromSeconds(15));
         Assert.Empty(game.Factory(Mill).listthuhoach);
-        Assert.InRange(ItemRow(Item.Flour).timept - game.Factory(Mill).timeClock, 15, 19);
+        // Fifteen seconds closed, and the few that the hand took to queue and close, waiting for each button to settle.
+        Assert.InRange(ItemRow(Item.Flour).timept - game.Factory(Mill).timeClock, 15, 22);
         game.Restart(after: TimeSpan.FromSeconds(ItemRow(Item.Flour).timept));
 
         Assert.Equal([Item.Flour], game.Factory(Mill).listthuhoach);
@@ -249,6 +250,22 @@ public sealed class FactoryTests
         FarmTables.Current.Buildings.OfType<FactoryRow>().Single(row => row.Tag == tag);
 
     /// <summary>A well-stocked farm with factories of one kind, the first of which may have slots and work.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_product_let_go_over_a_slot_that_is_not_bought_says_why_and_is_not_queued(int slot)
+    {
+        using var game = FarmWith(Mill, queue: [Item.Flour]);
+        game.Open(game.Factory(Mill));
+        game.Run(0.5);
+
+        game.Drag(game.RecipeCard(Item.PigFeed).WorldBox.Centre, game.FactoryPanel.btnLock[slot].Root.Position);
+
+        Assert.True(game.Shows("This slot is not open yet"));
+        Assert.Equal([Item.Flour], game.Factory(Mill).listMake);
+    }
+
     internal static TestGame FarmWith(
         string tag,
         int slots = 0,

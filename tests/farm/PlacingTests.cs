@@ -289,3 +289,28 @@ public sealed class PlacingTests
         return [.. Hub.tfLuoi.Cells.Where(cell => !cell.IsFree).Select(cell => cell.Tile)];
     }
 }
+
+/// <summary>A lifted object follows a quick hand as well as a slow one.</summary>
+public sealed class QuickCarryTests
+{
+    public static TheoryData<int> Paces => [1, 2];
+
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void A_lifted_mill_follows_a_quick_drag_of_big_pointer_moves(int pointsPerFrame)
+    {
+        using var game = TestGame.AfterTutorial(Until.maxLevel, store => store.addCoin(200_000));
+        var mill = game.Build(TestGame.Row("Animal food"), new Tile(4, 4));
+        game.Lift(mill);
+        var target = new Tile(7, 4);
+        var (from, to) = (mill.Position, target.World);
+        // About 40 pixels a pointer move, as a quick hand gives them.
+        int moves = (int)MathF.Ceiling(Vector2.Distance(Camera.Main.ToScreen(from), Camera.Main.ToScreen(to)) / 40);
+
+        game.QuickHand = pointsPerFrame;
+        game.Drag(from, Enumerable.Range(1, moves).Select(step => Vector2.Lerp(from, to, (float)step / moves)));
+        game.Run(0.5);
+
+        Assert.Equal(target, Tile.At(mill.Position));
+    }
+}

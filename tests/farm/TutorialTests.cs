@@ -40,10 +40,11 @@ public sealed class TutorialTests
         using var game = TestGame.NewFarm();
         Assert.Equal("Hello! My name is Anna, welcome to the Tillbrook.", game.GuideLine);
         List<string> heard = [];
+        game.Run(Button.SettleSeconds);
         for (int click = 0; click < 3; click++)
         {
             game.Tap(Camera.Main.Position);
-            game.Run(0.5);
+            game.Run(Button.SettleSeconds);
             heard.Add(game.GuideLine);
         }
         Assert.Equal(
@@ -62,6 +63,31 @@ public sealed class TutorialTests
         Assert.False(game.GuideSpeaks);
         Assert.Equal((Tutorial.Harvest, 4), (Store.getBuocHuongdan(), Store.getChat()));
         Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
+    }
+
+    /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
+    public static TheoryData<float, float> SpotsOnTheTarget =>
+        new()
+        {
+            { 0.5f, 0.5f },
+            { 0.3f, 0.5f },
+            { 0.7f, 0.5f },
+            { 0.5f, 0.3f },
+            { 0.5f, 0.7f },
+        };
+
+    [Theory]
+    [MemberData(nameof(SpotsOnTheTarget))]
+    public void A_tap_anywhere_on_the_plot_that_the_hand_points_at_brings_the_sickle(float across, float up)
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        game.RunUntil(() => game.Hand is not null);
+        var box = Hub.objOdat0!.Node.FindAll<Collider>().First(collider => collider.Tappable && collider.IsRunning);
+
+        game.Tap(box.Bounds.PointAt(new(across, up)));
+
+        game.RunUntil(() => game.Widget("tool") is not null, withinSeconds: 1, "the sickle's bubble shows");
     }
 
     public static TheoryData<int> DialogsWithFigures => [Dialogs.LevelUp, Dialogs.BuyPlot];

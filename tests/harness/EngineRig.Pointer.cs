@@ -19,6 +19,9 @@ public partial class EngineRig
     /// </summary>
     public int? QuickHand { get; set; }
 
+    /// <summary>How long a hesitant hand holds still after a press before it starts to drag.</summary>
+    public double Hesitation { get; set; }
+
     /// <summary>Makes the gestures and only then steps one frame, so that all their events come at once.</summary>
     public void InOneFrame(Action gestures)
     {
@@ -76,9 +79,24 @@ public partial class EngineRig
             return;
         }
         Press(from);
+        HoldStill(Hesitation);
         foreach (var point in through)
             DragTo(point);
         Release();
+    }
+
+    /// <summary>Keeps the pressed pointer where it is for a while, trembling by a pixel or two as a real hand does.</summary>
+    public void HoldStill(double seconds)
+    {
+        const double TrembleSeconds = 0.1;
+        var at = pointer;
+        for (double held = 0; held < seconds; held += TrembleSeconds)
+        {
+            Run(Math.Min(TrembleSeconds, seconds - held));
+            MoveToScreen(at + new Vector2(held % 0.2 < 0.1 ? 2 : -1, 1));
+        }
+        if (seconds > 0)
+            MoveToScreen(at);
     }
 
     /// <summary>Presses, jumps from point to point and lets go, with so many points to a frame.</summary>
@@ -101,18 +119,36 @@ public partial class EngineRig
         Run(DragFrames * FrameSeconds);
     }
 
-    /// <summary>Clicks a widget, after checking that the pointer can really reach it.</summary>
+    /// <summary>
+    /// Clicks a widget, after checking that the pointer can really reach it and waiting, as a player who looks
+    /// before pressing, until the button there has settled.
+    /// </summary>
     public void Click(Node widget)
     {
-        RunUntil(() => CanReach(widget), withinSeconds: 2, $"{widget} can be clicked");
+        RunUntil(() => CanReach(widget) && IsSettled(widget), withinSeconds: 2, $"{widget} can be clicked");
         Tap(widget.WorldBox.Centre);
     }
 
     /// <summary>Clicks the one reachable widget of a name.</summary>
     public void Click(string name)
     {
-        RunUntil(() => Widget(name) is not null, withinSeconds: 2, $"a widget named '{name}' can be clicked");
+        RunUntil(
+            () => Widget(name) is { } widget && IsSettled(widget),
+            withinSeconds: 2,
+            $"a widget named '{name}' can be clicked"
+        );
         Tap(Widget(name)!.WorldBox.Centre);
+    }
+
+    /// <summary>The button that a press in the middle of a widget would go to counts a press now, if there is one.</summary>
+    public static bool IsSettled(Node widget)
+    {
+        for (var node = Input.TargetAt(widget.WorldBox.Centre); node is not null; node = node.Parent)
+        {
+            if (node.Get<Button>() is { IsRunning: true } button)
+                return button.IsSettled;
+        }
+        return true;
     }
 
     /// <summary>The widget of a name that the pointer can reach now, or null.</summary>
@@ -169,6 +205,37 @@ public partial class EngineRig
     {
         Game.Post(input);
         if (!holding)
+            Step();
+    }
+}
+
+public partial class EngineRig
+{
+    /// <summary>
+    /// Presses a widget twice, as a quick or a shaky hand does: both clicks in one frame, or the second so many frames
+    /// after the first ended.
+    /// </summary>
+    public void DoubleClick(Node widget, int framesApart)
+    {
+        var middle = widget.WorldBox.Centre;
+        if (framesApart == 0)
+        {
+            InOneFrame(() =>
+            {
+                Tap(middle);
+                Tap(middle);
+            });
+            return;
+        }
+        Tap(middle);
+        Run(framesApart * FrameSeconds);
+        Tap(middle);
+    }
+
+    /// <summary>Steps whole frames until the clock reaches a time, so that two plays can be compared frame by frame.</summary>
+    public void RunTo(double unscaledTime)
+    {
+        while (Time.UnscaledNow < unscaledTime - 1e-9)
             Step();
     }
 }

@@ -18,6 +18,14 @@ public sealed class Farmer
     /// <summary>Diamonds it keeps for a rainy day; the rest buy waiting slots and clear debris.</summary>
     private const int DiamondsKept = 6;
 
+    /// <summary>Rounds without a new level after which the farmer takes the orders as stuck, as on a good it cannot make.</summary>
+    private const int StuckRounds = 400;
+
+    /// <summary>From this level on, the farmer waits less: a late level that stands still waits on a building.</summary>
+    private const int LateLevel = 30;
+
+    private const int LateStuckRounds = 300;
+
     private const int MostCopies = 2;
 
     /// <summary>Copies wait until every kind of building of so many levels ahead stands, so that they leave it room.</summary>
@@ -133,6 +141,7 @@ public sealed class Farmer
         TakeGifts();
         Collect();
         DeliverOrders();
+        FinishStuckOrder();
         Expand();
         SetToWork();
         SellSurplus();
@@ -240,6 +249,33 @@ public sealed class Farmer
                 }
                 game.CloseDialog();
             });
+    }
+
+    private int levelSeen;
+    private int levelRound;
+
+    /// <summary>
+    /// When the level has stood still for long, as when the orders all want a good of a building that finds no room,
+    /// finishes the cheapest order with the diamonds that play has brought, as a patient player would.
+    /// </summary>
+    private void FinishStuckOrder()
+    {
+        if (Level != levelSeen)
+            (levelSeen, levelRound) = (Level, round);
+        if (round - levelRound < (Level >= LateLevel ? LateStuckRounds : StuckRounds))
+            return;
+        levelRound = round;
+        int slot = ShownSlots().MinBy(slot => Store.getKchoanthanhOrder(TestGame.Board.listOrders[slot].itemOrders));
+        if (Store.getDiamod() < Store.getKchoanthanhOrder(TestGame.Board.listOrders[slot].itemOrders) + DiamondsKept)
+            return;
+        Act(() =>
+        {
+            game.OpenOrders();
+            game.FinishWithDiamonds(slot);
+            game.Run(0.5);
+            if (game.IsOpen(Dialogs.Orders))
+                game.CloseDialog();
+        });
     }
 
     private static IEnumerable<int> ShownSlots() => Enumerable.Range(0, Math.Min(Level, 6));

@@ -6,7 +6,9 @@ namespace UserLogin;
 public static class LoginBigTips
 {
     private const string Item = $"{UiPackage.Scheme}{LoginUIManager.Package}/新通用提示";
-    private const float HeightShare = 0.45f;
+
+    /// <summary>Above the account forms, which fill the middle of the screen, so that a toast never hides a field.</summary>
+    private const float HeightShare = 0.12f;
 
     private static readonly PerRun<List<BigTips>> bigTipsList = new(() => []);
 

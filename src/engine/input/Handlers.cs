@@ -47,3 +47,13 @@ public interface IKeyHandler
 
     void OnFocusChanged(bool focused) { }
 }
+
+/// <summary>
+/// Offered the back key (Esc) by the topmost first: a dialog, picker or placing that is showing closes or cancels
+/// itself as its own button would and answers true. When none answers, the key is left to whoever polls
+/// <see cref="Input.BackPressed"/>.
+/// </summary>
+public interface IBackHandler
+{
+    bool OnBack();
+}

@@ -24,10 +24,7 @@ public static class Input
     /// <summary>Wheel notches of this frame that were not over a widget.</summary>
     public static float Wheel => Router.Wheel;
 
-    /// <summary>The back key is down, or was at some time in this frame.</summary>
-    public static bool BackHeld => Router.BackDown || Router.BackPressed;
-
-    /// <summary>The back key went down in this frame.</summary>
+    /// <summary>The back key went down in this frame, and no dialog, picker or placing took it.</summary>
     public static bool BackPressed => Router.BackPressed;
 
     /// <summary>Who gets keys and typed text. A press elsewhere takes it away.</summary>

@@ -108,7 +108,9 @@ internal sealed class InputRouter
                 Wheel += input.Notches;
                 break;
             case InputKind.KeyDown when input.Key == Key.Back:
-                BackPressed |= !BackDown;
+                // A key held down repeats; only its first stroke counts, and one that a dialog took is spent.
+                if (!BackDown)
+                    BackPressed |= !BackKey.Offer(Game.Current);
                 BackDown = true;
                 break;
             case InputKind.KeyUp when input.Key == Key.Back:

@@ -1,14 +1,26 @@
 namespace Tillbrook.Engine;
 
-/// <summary>Makes its node's box clickable, swelling under the pointer and sinking when pressed.</summary>
+/// <summary>
+/// Makes its node's box clickable, swelling under the pointer and sinking when pressed. A press counts only if the
+/// button was on the screen, live and unchanged before the press began: one that has just acted, just appeared, or
+/// whose place or content has just changed waits out its settle time first, so a quick second press never lands on
+/// something the player has not seen.
+/// </summary>
 public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHandler
 {
+    /// <summary>The desktop's double-click interval: a press sooner than this after a change is taken as part of the last gesture.</summary>
+    public const float SettleSeconds = 0.5f;
+
     private const float HoverScale = 1.05f;
     private const float PressScale = 0.94f;
     private const float AnswerSeconds = 0.08f;
 
     private Tween? answer;
     private bool hovered;
+    private bool pressCounts;
+    private double settledAt;
+    private double? changingSince;
+    private Look look;
 
     public event Action? Clicked;
 
@@ -21,13 +33,26 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
     /// <summary>False for a backdrop or another surface that is clickable without looking so.</summary>
     public bool Animates { get; init; } = true;
 
+    /// <summary>A press that began now would count.</summary>
+    public bool IsSettled => IsRunning && Time.UnscaledNow >= settledAt;
+
+    /// <summary>Makes it wait out its settle time again from now, as when what it stands for has changed.</summary>
+    public void Unsettle() => settledAt = Math.Max(settledAt, Time.UnscaledNow + SettleSeconds);
+
     public void OnClick(PointerEvent pointer)
     {
-        if (Responds)
-            Clicked?.Invoke();
+        if (!Responds || !pressCounts)
+            return;
+        pressCounts = false;
+        Unsettle();
+        Clicked?.Invoke();
     }
 
-    public void OnPress(PointerEvent pointer) => Answer(PressScale);
+    public void OnPress(PointerEvent pointer)
+    {
+        pressCounts = IsSettled;
+        Answer(PressScale);
+    }
 
     public void OnRelease(PointerEvent pointer) => Answer(hovered ? HoverScale : 1);
 
@@ -39,9 +64,36 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
 
     protected override void OnCreate() => Node.CatchesPointer = true;
 
+    protected override void OnEnable()
+    {
+        look = Look.Of(Node);
+        changingSince = null;
+        Unsettle();
+    }
+
+    /// <summary>
+    /// Watches where it stands and what it shows. While that changes, as when a dialog pops in or a new order fills
+    /// its slot, it waits; it settles half a second after the change began or once the change is over, whichever is
+    /// later.
+    /// </summary>
+    protected internal override void OnLateUpdate()
+    {
+        var now = Look.Of(Node);
+        if (now.IsLike(look))
+        {
+            changingSince = null;
+            return;
+        }
+        look = now;
+        double time = Time.UnscaledNow;
+        changingSince ??= time;
+        settledAt = Math.Max(settledAt, Math.Max(changingSince.Value + SettleSeconds, time + 1e-6));
+    }
+
     protected override void OnDisable()
     {
         hovered = false;
+        pressCounts = false;
         answer?.Kill();
         if (Animates)
             ScaleFace(1);
@@ -52,12 +104,74 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
         if (!Animates)
             return;
         answer?.Kill();
-        answer = Tween.Value((Face ?? Node).Pose.Scale.X, Responds ? scale : 1, AnswerSeconds, ScaleFace);
+        answer = Tween.Value(
+            (Face ?? Node).Pose.Scale.X,
+            Responds && pressCounts ? scale : 1,
+            AnswerSeconds,
+            ScaleFace
+        );
     }
 
     private void ScaleFace(float scale)
     {
         var face = Face ?? Node;
         face.Pose = face.Pose with { Scale = new Vector2(scale) };
+    }
+
+    /// <summary>
+    /// Where a button stands in its canvas and a digest of the texts and pictures it shows. Poses are left out: they
+    /// are the short pops and swells of animation, such as a button around this one swelling under the pointer, and
+    /// a dialog's pop-in is over well within the settle time that its showing starts.
+    /// </summary>
+    private readonly record struct Look(Vector2 Place, int Content)
+    {
+        /// <summary>Less than this in design pixels is the rounding of a widget kept in place by code each frame.</summary>
+        private const float StillPixels = 0.5f;
+
+        public bool IsLike(Look other) =>
+            Content == other.Content && Vector2.Distance(Place, other.Place) < StillPixels;
+
+        public static Look Of(Node node)
+        {
+            var place = RestPlace(node);
+            var content = new HashCode();
+            Digest(node, ref content);
+            return new(place, content.ToHashCode());
+        }
+
+        private static Vector2 RestPlace(Node node)
+        {
+            var place = Vector2.Zero;
+            var top = node.Canvas?.Node;
+            for (var at = node; at is not null && at != top; at = at.Parent)
+            {
+                var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(at.Rotation));
+                place = Vector2.Transform(place * at.Scale, turn) + at.LocalPosition;
+                if (at.Parent is { } parent)
+                    place += parent.Box.PointAt(at.Anchor);
+            }
+            return place;
+        }
+
+        private static void Digest(Node node, ref HashCode content)
+        {
+            for (int i = 0; i < node.Components.Count; i++)
+            {
+                switch (node.Components[i])
+                {
+                    case Label { IsRunning: true } label:
+                        content.Add(label.Text);
+                        break;
+                    case Image { IsRunning: true } image:
+                        content.Add(image.Picture);
+                        break;
+                }
+            }
+            for (int i = 0; i < node.Children.Count; i++)
+            {
+                if (node.Children[i].IsLive)
+                    Digest(node.Children[i], ref content);
+            }
+        }
     }
 }

@@ -3,9 +3,12 @@ using Language2;
 namespace Master;
 
 /// <summary>A packaged screen over a dark modal layer. It is opened once, and disposed when it has closed.</summary>
-public abstract partial class SDialog : UiComponent
+public abstract partial class SDialog : UiComponent, IBackHandler
 {
     private static readonly string[] CloseButtons = ["frame/closeButton", "closeButton"];
+
+    /// <summary>The close buttons that the back key presses, by the names the packages give them.</summary>
+    private static readonly string[] BackButtons = [.. CloseButtons, "closeBtn", "view/closeBtn"];
 
     private readonly ClickGuard _lastButtonClickTimes = new(() => Time.Now);
     private UiComponent? _contentPane;
@@ -90,6 +93,25 @@ public abstract partial class SDialog : UiComponent
         DisabledAllTouch(this);
         RemoveModalLayer();
         RemovePlayerListener();
+    }
+
+    /// <summary>
+    /// The back key closes it as its close button would, and is taken while it is open even if it has none, so that
+    /// nothing behind a dialog answers.
+    /// </summary>
+    public bool OnBack()
+    {
+        if (!isOpen || _contentPane is null)
+            return false;
+        foreach (string path in BackButtons)
+        {
+            if (contentPane.Find(path) is { Visible: true } button)
+            {
+                button.PerformClick();
+                break;
+            }
+        }
+        return true;
     }
 
     /// <summary>Handles clicks on the object at a path in the content, at most one in so many seconds.</summary>

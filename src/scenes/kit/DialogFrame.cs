@@ -57,6 +57,7 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
             .Anchored(Corner.Top)
             .Caption(TextStyle.Title, new(0, -2), titleWidth - 44, title);
         body.IconButton("close", "ui/close", new(-14, 14), 60, close).Anchored(Corner.TopRight);
+        frame.Dialog.Cancel = close;
         return frame;
     }
 
@@ -79,6 +80,6 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
         body.CatchesPointer = true;
 
         var animator = root.Add(new Animator { Entry = opening, Triggers = { [FarmDialog.CloseTrigger] = closing } });
-        return new(root.Add(new FarmDialog { Animator = animator }), body);
+        return new(root.Add(new FarmDialog { Animator = animator, Cancel = onBackdrop }), body);
     }
 }

@@ -43,7 +43,6 @@ public sealed class RegisterDialog() : FormDialog(isRegister: true)
     protected override void OnEnter()
     {
         base.OnEnter();
-        inputItem.displayAsPassword = false;
         contentPane.Require<UiText>("loginBtn/n41").Text = "Already have an account?";
         contentPane.Require<UiObject>("loginBtn").Visible = !isInGame;
         contentPane.Require<UiObject>("testBtn").Visible = Util.IsLog;

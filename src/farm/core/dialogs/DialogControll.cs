@@ -10,12 +10,15 @@ public sealed class DialogControll : Component
     /// <summary>Opens the panel in some way of its own, such as on a certain tab.</summary>
     public Action? Opener { get; init; }
 
+    /// <summary>Opens its panel; one that the tutorial holds back says so, so that no button seems dead.</summary>
     public void enableDialog()
     {
         if (Until.checkInstanceObj || Until.moveObj)
             Hub.Tell("Chưa hoàn thành đặt vật", "Unfinished set");
         else if (Tutorial.instance.AllowsPanel(this))
             Open();
+        else
+            Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
     }
 
     public void closeDialog() => Hub.CloseDialog(Hub.dialog[dialog]);

@@ -1,7 +1,7 @@
 namespace Tillbrook.Farm;
 
 /// <summary>The root of a dialog or panel of the farm, which pops in when opened and out when closed.</summary>
-public sealed class FarmDialog : Component
+public sealed class FarmDialog : Component, IBackHandler
 {
     public const string CloseTrigger = "close";
 
@@ -11,6 +11,9 @@ public sealed class FarmDialog : Component
 
     /// <summary>Showing and not on its way out.</summary>
     public bool IsOpen => Node.Active && Node.Interactable;
+
+    /// <summary>What its close or cancel button does, which the back key does too; none for a dialog without one.</summary>
+    public Action? Cancel { get; set; }
 
     public static bool AnyShowing => Scene.All<FarmDialog>().Any(dialog => dialog.Node.Active);
 
@@ -32,6 +35,14 @@ public sealed class FarmDialog : Component
         yield return Wait.Seconds(CloseSeconds);
         if (!IsOpen)
             Hide();
+    }
+
+    /// <summary>Takes the back key while it shows, so nothing behind it answers; cancels it if it can.</summary>
+    public bool OnBack()
+    {
+        if (IsOpen)
+            Cancel?.Invoke();
+        return true;
     }
 
     protected override void OnEnable() => Node.Interactable = true;

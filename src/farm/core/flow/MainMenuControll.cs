@@ -38,7 +38,7 @@ public sealed class MainMenuControll : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.BackHeld || panelOut.Active || LoginUIManager.CoversScene)
+        if (!Input.BackPressed || panelOut.Active || LoginUIManager.CoversScene)
             return;
         Until.showPanel = true;
         dialogExit.Open();

@@ -76,7 +76,7 @@ public sealed partial class GameManagerControll : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.BackHeld || LoginUIManager.CoversScene || Tutorial.Runs)
+        if (!Input.BackPressed || LoginUIManager.CoversScene || Tutorial.Runs)
             return;
         Until.showPanel = true;
         dialog[Dialogs.Exit].Open();

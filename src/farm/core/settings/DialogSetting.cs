@@ -31,12 +31,14 @@ public sealed class DialogSetting : Component
             LoginUIManager.OpenDialog<LoginDialog>();
     }
 
-    /// <summary>Asks whether to leave, and first offers the leaving player an account.</summary>
+    /// <summary>
+    /// Asks whether to leave, with nothing over the question: a sign-up form opened on top of it would stand where its
+    /// buttons are, and bring back a form that the player may just have closed.
+    /// </summary>
     public static void btnExitClick()
     {
         Hub.closeAllDialog();
         Hub._showDialog(Dialogs.Exit);
-        LoginUIManager.OpenDialog<RegisterDialog>();
     }
 
     public void ValuesldMusicChange()

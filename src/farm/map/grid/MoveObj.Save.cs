@@ -34,6 +34,19 @@ public sealed partial class MoveObj
         Tutorial.instance.Placed(Node);
     }
 
+    /// <summary>
+    /// Goes back to the cell it was lifted from and leaves edit mode, as if confirmed there; false for a new object,
+    /// which has no cell yet.
+    /// </summary>
+    public bool PutBack()
+    {
+        if (checkInstanceObj || posOdl is not { } home)
+            return false;
+        posCurrent = home;
+        saveData();
+        return true;
+    }
+
     /// <summary>Leaves edit mode and removes the object's record. A new object has none.</summary>
     public void removeData()
     {

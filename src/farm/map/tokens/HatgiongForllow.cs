@@ -45,6 +45,9 @@ public sealed class HatgiongForllow : Component, IDragHandler
 
     protected override void OnDestroy()
     {
+        // A product still in hand when let go was not taken anywhere.
+        if (checkItemMake && Collider.Enabled)
+            LoadDialogNhamay.TellIfClosedSlot(Input.World);
         if (checkItemMake)
             Hub.After(NextProductSeconds, () => Until.checkInstanItemMake = false);
         else

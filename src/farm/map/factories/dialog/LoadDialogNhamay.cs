@@ -37,6 +37,19 @@ public sealed partial class LoadDialogNhamay : Component
 
     public static string getFormatTime(int time) => NhamayControll.getFormatTime(time);
 
+    /// <summary>Says why a product let go over a waiting slot that is not bought yet is not queued.</summary>
+    public static void TellIfClosedSlot(Vector2 world)
+    {
+        foreach (var panel in Scene.All<LoadDialogNhamay>().Where(panel => panel.IsRunning))
+        {
+            bool closed = panel
+                .btnLock.Where((slot, id) => !panel.nhamayControll.HasSlot(id))
+                .Any(slot => slot.Root.WorldBox.Contains(world));
+            if (closed)
+                Hub.Tell("Ô chờ này chưa mở", "This slot is not open yet");
+        }
+    }
+
     public void Show(NhamayControll factory)
     {
         nhamayControll = factory;

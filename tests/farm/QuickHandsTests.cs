@@ -1,0 +1,268 @@
+using Master;
+using Tillbrook.Farm;
+
+namespace Tillbrook.Tests.Farm;
+
+/// <summary>
+/// Every confirming button, pressed twice as quick hands do, acts exactly once: the save and the open dialogs end as
+/// after one press. The games are seeded and stepped, so two plays that pressed alike end alike, frame for frame.
+/// </summary>
+public sealed class QuickHandsTests
+{
+    private const double AfterSeconds = 2;
+
+    /// <summary>A farm brought to the moment before the press, and the button to press.</summary>
+    private sealed record Press(Func<TestGame> Arrange, Func<TestGame, Node?> Button)
+    {
+        public Press(Func<TestGame> arrange, string name)
+            : this(arrange, game => game.Widget(name)) { }
+    }
+
+    private static readonly Dictionary<string, Press> Presses = new()
+    {
+        ["deliver an order"] = new(() => OrdersOpen(diamonds: 0, coveredFirst: true), "send"),
+        ["finish an order with diamonds"] = new(() => FinishQuestion(diamonds: 40), "yes"),
+        ["finish an order without the diamonds"] = new(() => FinishQuestion(diamonds: 0), "yes"),
+        ["sell from the warehouse"] = new(Selling, "sell"),
+        ["buy a plot"] = new(() => PlotOffer(coins: 5000), "yes"),
+        ["buy a plot without the coins"] = new(() => PlotOffer(coins: 0), "yes"),
+        ["buy a land area"] = new(() => AreaOffer(gems: 200), "yes"),
+        ["buy a land area without the gems"] = new(() => AreaOffer(gems: 0), "yes"),
+        ["finish a crop now"] = new(() => CropBubble(diamonds: 5), "finish-now"),
+        ["finish a crop now without the diamonds"] = new(() => CropBubble(diamonds: 0), "finish-now"),
+        ["finish a factory's product now"] = new(FactoryOpen, "finish-now"),
+        ["buy a factory slot"] = new(SlotOffer, "yes"),
+        ["take the level-up reward"] = new(LevelUp, "receive"),
+        ["claim the daily gift"] = new(DailyGift, "day-1"),
+        ["claim an achievement"] = new(
+            Achievements,
+            game => game.AchievementRows.Single(row => row.idthanhtich == 0).Node.Child("claim")
+        ),
+        ["buy a building in the shop"] = new(Shop, "Henhouse"),
+        ["open the log-in from the settings"] = new(Settings, "log-in"),
+        ["open the top-up dialog"] = new(() => TestGame.AfterTutorial(), "top-up-coint"),
+        ["choose goods on the top-up dialog"] = new(TopUpOpen, game => game.TopUpRow(1)),
+    };
+
+    public static TheoryData<string, int> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (string name in Presses.Keys)
+            {
+                foreach (int frames in new[] { 0, 2, 20 })
+                    cases.Add(name, frames);
+            }
+            return cases;
+        }
+    }
+
+    public static TheoryData<string> Names => [.. Presses.Keys];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_double_press_acts_as_one(string name, int framesApart)
+    {
+        var press = Presses[name];
+        string once = Play(press, game => game.Click(press.Button(game)!));
+        string twice = Play(press, game => game.DoubleClick(press.Button(game)!, framesApart));
+        Assert.Equal(once, twice);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_press_itself_changes_something(string name)
+    {
+        var press = Presses[name];
+        Assert.NotEqual(Play(press, _ => { }), Play(press, game => game.Click(press.Button(game)!)));
+    }
+
+    [Fact]
+    public void A_second_delivery_after_the_settle_time_delivers_the_order_that_the_player_could_see()
+    {
+        using var game = OrdersOpen(diamonds: 0, coveredFirst: true);
+        int wheat = Store.getVpKho(Item.Wheat);
+        game.Click("send");
+        game.Run(Button.SettleSeconds + 0.2);
+        TestGame.SetOrder(0, (Item.Wheat, 2));
+        game.Restart();
+        game.OpenOrders();
+        game.Click("order-0");
+        game.Click("send");
+
+        Assert.Equal(wheat - 3, Store.getVpKho(Item.Wheat));
+    }
+
+    [Fact]
+    public void Without_the_diamonds_a_double_yes_opens_the_top_up_once_and_no_account_form()
+    {
+        using var game = FinishQuestion(diamonds: 0);
+        game.Run(Button.SettleSeconds);
+        game.DoubleClick(game.Widget("yes")!, framesApart: 20);
+        game.Run(AfterSeconds);
+
+        Assert.True(game.IsOpen(Dialogs.TopUp));
+        Assert.False(SDialogManager.instance.hasAnyDialog);
+    }
+
+    /// <summary>Plays a press from its arranged start to a fixed time after it, and says what it left behind.</summary>
+    private static string Play(Press press, Action<TestGame> hand)
+    {
+        using var game = press.Arrange();
+        game.RunUntil(
+            () => press.Button(game) is { } widget && game.CanReach(widget) && EngineRig.IsSettled(widget),
+            withinSeconds: 2,
+            "the button can be pressed"
+        );
+        double start = Time.UnscaledNow;
+        hand(game);
+        game.RunTo(start + AfterSeconds);
+        return Outcome(game);
+    }
+
+    private static string Outcome(TestGame game)
+    {
+        var save = game
+            .Save.Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => $"{pair.Key}={pair.Value}");
+        var dialogs = Scene.All<FarmDialog>().Where(dialog => dialog.IsOpen).Select(dialog => dialog.Node.Name);
+        var forms = UiRoot
+            .Instance.Node.FindAll<SDialog>()
+            .Where(dialog => dialog.isOpen)
+            .Select(dialog => dialog.GetType().Name);
+        return string.Join(
+            "\n",
+            [
+                .. save,
+                $"dialogs {string.Join(",", dialogs)}",
+                $"forms {SDialogManager.instance.dialogCount}: {string.Join(",", forms)}",
+            ]
+        );
+    }
+
+    private static TestGame OrdersOpen(int diamonds, bool coveredFirst)
+    {
+        var game = TestGame.AfterTutorial(arrange: store =>
+        {
+            TestGame.SetOrder(0, coveredFirst ? [(Item.Wheat, 1)] : [(Item.Bread, 3)]);
+            store.addKho(Item.Wheat, 40);
+            store.exceptDiamod(store.getDiamod());
+            store.addDiamod(diamonds);
+        });
+        game.OpenOrders();
+        game.Click("order-0");
+        return game;
+    }
+
+    private static TestGame FinishQuestion(int diamonds)
+    {
+        var game = OrdersOpen(diamonds, coveredFirst: false);
+        game.Click("finish");
+        return game;
+    }
+
+    private static TestGame Selling()
+    {
+        var game = TestGame.AfterTutorial(arrange: store => store.addKho(Item.Wheat, 10));
+        game.OpenWarehouse();
+        game.ChooseToSell(Item.Wheat, 1);
+        return game;
+    }
+
+    private static TestGame PlotOffer(int coins)
+    {
+        var game = TestGame.AfterTutorial(level: 10, store => store.exceptCoin(store.getCoin() - coins));
+        game.TapAfresh(game.NextLockedPlot()!.Node);
+        return game;
+    }
+
+    private static TestGame AreaOffer(int gems)
+    {
+        var game = TestGame.AfterTutorial(
+            level: 20,
+            store =>
+            {
+                store.exceptGem(store.getGem());
+                store.addGem(gems);
+            }
+        );
+        game.TapAfresh(game.Area(0).Node);
+        return game;
+    }
+
+    private static TestGame CropBubble(int diamonds)
+    {
+        var game = TestGame.AfterTutorial(arrange: store =>
+        {
+            store.exceptDiamod(store.getDiamod());
+            store.addDiamod(diamonds);
+        });
+        game.Plant(Item.Wheat, on: game.Plot(0));
+        game.TapAfresh(game.Plot(0).Node);
+        return game;
+    }
+
+    private static TestGame FactoryOpen()
+    {
+        var game = FactoryTests.FarmWith(Tags.FeedMill, slots: 1, queue: [Item.Flour, Item.PigFeed]);
+        game.Open(game.Factory(Tags.FeedMill));
+        return game;
+    }
+
+    private static TestGame SlotOffer()
+    {
+        var game = FactoryTests.FarmWith(Tags.FeedMill);
+        game.Open(game.Factory(Tags.FeedMill));
+        game.Click("buy-slot");
+        return game;
+    }
+
+    private static TestGame LevelUp()
+    {
+        var game = TestGame.AfterTutorial(9, store => store.setExp(0));
+        Store.addExp(Hub.targetExp[9] + 7);
+        return game;
+    }
+
+    private static TestGame DailyGift()
+    {
+        var game = TestGame.AfterTutorial(arrange: store => store.setDayDaNhan(0, 0));
+        game.Restart(after: TimeSpan.FromDays(1));
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame Achievements()
+    {
+        var game = TestGame.AfterTutorial(arrange: store =>
+        {
+            foreach (var line in FarmTables.Current.Achievements.data[0].itemOrders)
+                store.addVpThanhtich(line.idVatphams, line.soluong);
+        });
+        game.LookAt(game.MainHouse.Position);
+        game.Click("achievements");
+        return game;
+    }
+
+    private static TestGame Shop()
+    {
+        var game = TestGame.AfterTutorial(level: 10, store => store.addCoin(50_000));
+        game.OpenShop(ShopTabs.Buildings);
+        return game;
+    }
+
+    private static TestGame Settings()
+    {
+        var game = TestGame.AfterTutorial();
+        game.Click("settings");
+        return game;
+    }
+
+    private static TestGame TopUpOpen()
+    {
+        var game = TestGame.AfterTutorial();
+        game.Click("top-up-coint");
+        return game;
+    }
+}
