@@ -231,6 +231,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_sickle_offer_that_ends_before_its_hand_comes_leads_back_to_the_ripe_plot()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        var plot = Hub.objOdat0!.Node;
+        game.Tap(plot);
+
+        // One long frame, as after the machine slept: the sickle goes before the hand that shows its drag comes.
+        game.Step(10);
+        game.RunUntil(() => game.Hand is not null, 5, "a hand points again");
+
+        Assert.Equal(plot.Position, game.Hand!.Value.From);
+    }
+
+    [Fact]
     public void A_start_at_the_last_step_brings_the_balloon_back_for_it()
     {
         using var game = TestGame.NewFarm();

@@ -59,7 +59,11 @@ public sealed class TutorialHand : Component
     /// <summary>Whether it points up at its spot from below rather than down from above.</summary>
     public bool FromBelow { get; set; }
 
-    /// <summary>Runs once if the spots were there and have gone, and the hand then goes too.</summary>
+    /// <summary>
+    /// Runs once if the spots have gone, and the hand then goes too. A hand that has somewhere to go on to points at
+    /// spots that were there when it was asked for, so it is lost even if they went before it first showed, as when
+    /// the offer it explains ends within one long frame.
+    /// </summary>
     public Action? Lost { get; set; }
 
     protected override void OnLateUpdate()
@@ -72,7 +76,7 @@ public sealed class TutorialHand : Component
         if (from is not { } start || to is not { } end)
         {
             Picture.Active = false;
-            if (seen)
+            if (seen || Lost is not null)
             {
                 Node.Destroy();
                 Lost?.Invoke();
