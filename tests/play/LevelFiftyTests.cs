@@ -62,6 +62,36 @@ public sealed class LevelFiftyTests(ITestOutputHelper output)
         Assert.Empty(PileUpFaults(farmer.Held, ShopCoinsUpTo));
     }
 
+    /// <summary>
+    /// Two farms of one seed, played at once on two threads, climb alike to the level and the purse: so a seed's table
+    /// hangs on nothing but the seed, not on the wall clock, on how the threads are timed or on anything the two
+    /// games might share, and the table printed here is the one printed anywhere else.
+    /// </summary>
+    [Fact]
+    public async Task One_seed_climbs_alike_on_two_farms_at_once()
+    {
+        const int Seed = 6;
+        const int UpToLevel = 18;
+        static string Climb()
+        {
+            using var game = TestGame.NewFarm(seed: Seed);
+            game.FinishTutorial(restartAtEveryStep: false);
+            var farmer = new Farmer(game, Seed);
+            farmer.PlayUntil(() => Store.getLevel() >= UpToLevel, MostRounds);
+            return string.Join(
+                "\n",
+                farmer.LevelReached.Select(pair =>
+                    $"{pair.Key} {pair.Value} {farmer.Purses.GetValueOrDefault(pair.Key)}"
+                )
+            );
+        }
+
+        string[] farms = await Task.WhenAll(Task.Run(Climb), Task.Run(Climb));
+
+        Assert.Contains($"\n{UpToLevel} ", farms[0]);
+        Assert.Equal(farms[0], farms[1]);
+    }
+
     /// <summary>What one of everything the shop sells and every land area cost, up to a level.</summary>
     private static int ShopCoinsUpTo(int level) =>
         FarmTables.Current.ShopRows.Where(row => row.Level <= level).Sum(row => row.Coins)
