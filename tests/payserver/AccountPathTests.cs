@@ -295,6 +295,37 @@ public sealed class AccountPathTests : IDisposable
         var wrong = client.LogIn(Ann, "guessed");
         var nobody = client.LogIn("nobody@farm.test", "guessed");
         Assert.Equal((wrong.Code, wrong.Message), (nobody.Code, nobody.Message));
+
+        // A link for an id that is nobody's yet opens the same page, and what is paid there goes to no one, not
+        // even to the account that takes the id afterwards.
+        string link = client.Link(WireClient.Order(ann.Id + 1));
+        Assert.Contains("Checkout", TestPayServer.Browse(link));
+        Assert.Contains("Paid.", TestPayServer.Browse(link, press: "Pay"));
+        var bob = client.NewSession("bob@farm.test");
+        Assert.Equal(ann.Id + 1, bob.Id);
+        Assert.Empty(client.Post("/hpay/reward/list", new { userId = bob.Id }, bob.Token).Data!["rewards"]!.AsArray());
+    }
+
+    [Fact]
+    public void Codes_asked_for_an_address_are_answered_alike_whether_or_not_an_account_has_it()
+    {
+        client.Register(Ann);
+        var start = DateTimeOffset.UtcNow;
+        // Five codes, then five more as the first has just died: the account then holds five live codes at once.
+        int[] minutes = [0, 1, 2, 3, 4, 15, 15, 15, 15, 15, 15];
+        Code[] Ask(string email) =>
+            [
+                .. minutes.Select(minute =>
+                {
+                    server.Clock = () => start.AddMinutes(minute);
+                    return client.Post("/hpay/sys/password/find", new { email }).Code;
+                }),
+            ];
+
+        var asked = Ask(Ann);
+        Assert.Equal(Ask("nobody@farm.test"), asked);
+        Assert.Equal([.. Enumerable.Repeat(Code.Success, 10), Code.TooManyCodes], asked);
+        Assert.Equal(6, server.Mails.Length);
     }
 
     [Fact]

@@ -19,6 +19,51 @@ public sealed class LogInSpeedTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
+    public void A_missing_account_costs_the_same_hash_time_as_a_wrong_password_or_a_wrong_code()
+    {
+        const string Ann = "ann@farm.test";
+        const string Nobody = "nobody@farm.test";
+        client.Register(Ann);
+        (string Path, Func<string, object> Request)[] paths =
+        [
+            ("/hpay/sys/login", email => new { email, password = "guessed" }),
+            (
+                "/hpay/sys/password/reset",
+                email => new
+                {
+                    email,
+                    captcha = "123456",
+                    newPassword = "parsnips",
+                }
+            ),
+        ];
+        Assert.All(
+            paths,
+            path =>
+            {
+                var times = new Dictionary<string, List<TimeSpan>> { [Ann] = [], [Nobody] = [] };
+                var replies = new HashSet<(Code, string)>();
+                for (int round = 0; round < 5; round++)
+                {
+                    foreach (var (email, taken) in times)
+                    {
+                        var clock = Stopwatch.StartNew();
+                        var reply = client.Post(path.Path, path.Request(email));
+                        taken.Add(clock.Elapsed);
+                        replies.Add((reply.Code, reply.Message));
+                    }
+                }
+                var (real, missing) = (Median(times[Ann]), Median(times[Nobody]));
+                Assert.Single(replies);
+                Assert.True(
+                    real < missing * 2 && missing < real * 2,
+                    $"{path.Path}: an account's {real.TotalMilliseconds} ms, nobody's {missing.TotalMilliseconds} ms."
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void Log_ins_at_once_hash_side_by_side_and_do_not_hold_up_other_requests()
     {
         const int Players = 16;
@@ -72,4 +117,6 @@ public sealed class LogInSpeedTests : IDisposable
             $"A list waited {best.AtOnce.SlowestList} among log-ins that took {best.AtOnce.All}."
         );
     }
+
+    private static TimeSpan Median(List<TimeSpan> times) => times.Order().ElementAt(times.Count / 2);
 }
