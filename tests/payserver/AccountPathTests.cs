@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Tillbrook.PayServer;
 using UserLogin;
@@ -348,6 +349,53 @@ public sealed class AccountPathTests : IDisposable
                 Assert.NotEmpty(reply.Message);
             }
         );
+    }
+
+    [Fact]
+    public void Bodies_that_are_too_large_broken_or_never_finish_are_answered_with_the_envelope()
+    {
+        static byte[] Post(string path, string headers, string body = "") =>
+            Encoding.ASCII.GetBytes(
+                $"POST {path} HTTP/1.1\r\nHost: localhost\r\nConnection: close\r\n{headers}\r\n{body}"
+            );
+        const string Json = "Content-Type: application/json\r\n";
+        const string Chunked = Json + "Transfer-Encoding: chunked\r\n";
+        string login = """{"requestData":{"email":"ann@farm.test","password":"turnips"}}""";
+        string overflowing = string.Concat(Enumerable.Repeat($"8000\r\n{new string('a', 0x8000)}\r\n", 3));
+        (string Name, byte[] Request, Code Code)[] sent =
+        [
+            (
+                "a length over the limit, body never sent",
+                Post("/hpay/sys/login", Json + "Content-Length: 100000\r\n"),
+                Code.TooLarge
+            ),
+            ("chunks over the limit", Post("/hpay/sys/register", Chunked, overflowing), Code.TooLarge),
+            (
+                "a signed form over the limit",
+                Post(
+                    "/hpay/link",
+                    "Content-Type: application/x-www-form-urlencoded\r\ns-encode-v1: s0514\r\nContent-Length: 70000\r\n",
+                    "request_data=" + new string('A', 69_987)
+                ),
+                Code.TooLarge
+            ),
+            (
+                "a chunk size that is no number",
+                Post("/hpay/sys/login", Chunked, "zz\r\nabc\r\n0\r\n\r\n"),
+                Code.Malformed
+            ),
+            (
+                "chunks and a length both",
+                Post("/hpay/sys/login", Chunked + "Content-Length: 5\r\n", "0\r\n\r\n"),
+                Code.Malformed
+            ),
+            (
+                "a body that stops coming",
+                Post("/hpay/sys/login", Json + $"Content-Length: {login.Length}\r\n", login[..10]),
+                Code.Malformed
+            ),
+        ];
+        Assert.All(sent, each => Assert.Equal((each.Name, each.Code), (each.Name, client.RawBytes(each.Request).Code)));
     }
 
     private int StoredTokens()
