@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Tillbrook.PayServer;
+using Xunit.Abstractions;
 
 namespace Tillbrook.Tests.PayServer;
 
@@ -13,8 +14,13 @@ public sealed class LogInSpeedTests : IDisposable
 {
     private readonly TestPayServer server = new();
     private readonly WireClient client;
+    private readonly ITestOutputHelper output;
 
-    public LogInSpeedTests() => client = new(server);
+    public LogInSpeedTests(ITestOutputHelper output)
+    {
+        client = new(server);
+        this.output = output;
+    }
 
     public void Dispose() => server.Dispose();
 
@@ -110,6 +116,11 @@ public sealed class LogInSpeedTests : IDisposable
         while (rounds.Count < 5 && !rounds.Any(round => round.OneByOne / round.AtOnce.All >= 3))
             rounds.Add((OneByOne(), AtOnce()));
         var best = rounds.MaxBy(round => round.OneByOne / round.AtOnce.All);
+        output.WriteLine(
+            $"{Players} log-ins one by one {best.OneByOne.TotalSeconds:0.00} s, at once "
+                + $"{best.AtOnce.All.TotalSeconds:0.00} s ({best.OneByOne / best.AtOnce.All:0.0} times faster); "
+                + $"slowest list among them {best.AtOnce.SlowestList.TotalMilliseconds:0} ms; {rounds.Count} rounds."
+        );
 
         Assert.True(best.OneByOne / best.AtOnce.All >= 3, $"One by one {best.OneByOne}, at once {best.AtOnce.All}.");
         Assert.True(
