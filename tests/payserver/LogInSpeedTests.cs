@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Tillbrook.PayServer;
 using Xunit.Abstractions;
 
@@ -111,23 +112,54 @@ public sealed class LogInSpeedTests : IDisposable
             return (clock.Elapsed, slowest);
         }
 
-        // The machine may be busy with other work, so the best of a few rounds counts.
-        var rounds = new List<(TimeSpan OneByOne, (TimeSpan All, TimeSpan SlowestList) AtOnce)>();
-        while (rounds.Count < 5 && !rounds.Any(round => round.OneByOne / round.AtOnce.All >= 3))
-            rounds.Add((OneByOne(), AtOnce()));
-        var best = rounds.MaxBy(round => round.OneByOne / round.AtOnce.All);
+        // The machine may be busy with other work, so the best of a few rounds counts. A machine that is busy enough
+        // cannot run 16 hashes side by side three times faster than one by one even without the server: then the
+        // server must come near what the machine gives bare hashes at the same time.
+        var rounds = new List<Round>();
+        while (rounds.Count < 5 && !rounds.Any(round => round.Enough))
+            rounds.Add(new(OneByOne(), AtOnce(), MachineSpeedUp(Players)));
+        var best = rounds.MaxBy(round => round.SpeedUp / round.Required)!;
         output.WriteLine(
             $"{Players} log-ins one by one {best.OneByOne.TotalSeconds:0.00} s, at once "
-                + $"{best.AtOnce.All.TotalSeconds:0.00} s ({best.OneByOne / best.AtOnce.All:0.0} times faster); "
-                + $"slowest list among them {best.AtOnce.SlowestList.TotalMilliseconds:0} ms; {rounds.Count} rounds."
+                + $"{best.AtOnce.All.TotalSeconds:0.00} s ({best.SpeedUp:0.0} times faster; bare hashes "
+                + $"{best.Machine:0.0} times); slowest list among them {best.AtOnce.SlowestList.TotalMilliseconds:0} ms; "
+                + $"{rounds.Count} rounds."
         );
 
-        Assert.True(best.OneByOne / best.AtOnce.All >= 3, $"One by one {best.OneByOne}, at once {best.AtOnce.All}.");
+        Assert.True(
+            best.Enough,
+            $"One by one {best.OneByOne}, at once {best.AtOnce.All}; bare hashes {best.Machine:0.0} times faster at once."
+        );
         Assert.True(
             rounds.Min(round => round.AtOnce.SlowestList / round.AtOnce.All) < 0.5,
             $"A list waited {best.AtOnce.SlowestList} among log-ins that took {best.AtOnce.All}."
         );
     }
 
+    // What 16 jobs as slow as a password hash gain from running side by side on this machine at this moment.
+    private static double MachineSpeedUp(int jobs)
+    {
+        static void Hash() =>
+            Rfc2898DeriveBytes.Pbkdf2("turnips"u8, new byte[16], 100_000, HashAlgorithmName.SHA512, 32);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < jobs; i++)
+            Hash();
+        var oneByOne = clock.Elapsed;
+        var threads = Enumerable.Range(0, jobs).Select(_ => new Thread(Hash)).ToList();
+        clock.Restart();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        return oneByOne / clock.Elapsed;
+    }
+
     private static TimeSpan Median(List<TimeSpan> times) => times.Order().ElementAt(times.Count / 2);
+
+    private sealed record Round(TimeSpan OneByOne, (TimeSpan All, TimeSpan SlowestList) AtOnce, double Machine)
+    {
+        public double SpeedUp => OneByOne / AtOnce.All;
+
+        public double Required => Math.Min(3, 0.75 * Machine);
+
+        public bool Enough => SpeedUp >= Required;
+    }
 }
