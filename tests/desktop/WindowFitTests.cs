@@ -150,7 +150,7 @@ public sealed class WindowFitTests : IDisposable
             game.Quit();
         }
 
-        // What it passed through on the way was not taken for where the player left it.
+        // Afterwards it is still kept as it was left: maximised, over the same box.
         Assert.Equal(left, WindowPlacement.Read(file, data));
     }
 }
