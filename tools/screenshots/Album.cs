@@ -275,7 +275,12 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
                 game.Run(OpenSeconds);
                 game.BuyGoods(2 * DialogPay.TabSize + 3);
                 // The channels come over the network, and the game takes them up in its frames.
-                for (int tries = 0; tries < 100 && !game.Shows("Bank card"); tries++)
+                for (
+                    int tries = 0;
+                    tries < 100
+                        && SDialogManager.instance.GetDialog<PaymentComponentDialog>()?.channelInfos.Count is not > 0;
+                    tries++
+                )
                 {
                     game.Run(0.1);
                     Thread.Sleep(20);
