@@ -6,6 +6,7 @@ public sealed partial class Node
 {
     private bool stale = true;
     private Matrix3x2 toWorld;
+    private Matrix3x2 restToWorld;
     private float worldAlpha;
     private float restScale;
 
@@ -118,6 +119,19 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Where the node stands with the poses of its animations left out: a widget that is popping in or swelling
+    /// under the pointer is pressed where it comes to rest, so the press never slips past it to what lies beneath.
+    /// </summary>
+    public ref readonly Matrix3x2 RestMatrix
+    {
+        get
+        {
+            Recompute();
+            return ref restToWorld;
+        }
+    }
+
     public float WorldAlpha
     {
         get
@@ -149,6 +163,10 @@ public sealed partial class Node
             ? Vector2.Transform(world, toLocal)
             : new Vector2(float.MaxValue);
 
+    /// <summary>A world point in the node's own units as it stands at rest; see <see cref="RestMatrix"/>.</summary>
+    public Vector2 ToRestLocal(Vector2 world) =>
+        Matrix3x2.Invert(RestMatrix, out var toLocal) ? Vector2.Transform(world, toLocal) : new Vector2(float.MaxValue);
+
     private void Change<T>(ref T slot, T value)
     {
         if (EqualityComparer<T>.Default.Equals(slot, value))
@@ -172,20 +190,27 @@ public sealed partial class Node
             return;
         stale = false;
         var pixel = PixelSize;
-        toWorld = Matrix3x2.CreateScale(Scale * Pose.Scale);
-        if (Tilt != default)
-            toWorld *= Matrix3x2.CreateScale(Vector2.Cos(Vector2.DegreesToRadians(new(Tilt.Y, Tilt.X))));
-        float degrees = Rotation + Pose.Rotation * MathF.Sign(pixel.Y);
-        if (degrees != 0)
-            toWorld *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
-        toWorld.Translation = AnchorPoint + LocalPosition + Pose.Offset * pixel;
+        toWorld = Place(Scale * Pose.Scale, Rotation + Pose.Rotation * MathF.Sign(pixel.Y), Pose.Offset * pixel);
+        restToWorld = Pose == Pose.Rest ? toWorld : Place(Scale, Rotation, default);
         worldAlpha = Alpha * Pose.Alpha;
         restScale = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
         if (Parent is null)
             return;
         toWorld *= Parent.WorldMatrix;
+        restToWorld *= Parent.RestMatrix;
         worldAlpha *= Parent.worldAlpha;
         restScale *= Parent.restScale;
+    }
+
+    private Matrix3x2 Place(Vector2 scale, float degrees, Vector2 offset)
+    {
+        var place = Matrix3x2.CreateScale(scale);
+        if (Tilt != default)
+            place *= Matrix3x2.CreateScale(Vector2.Cos(Vector2.DegreesToRadians(new(Tilt.Y, Tilt.X))));
+        if (degrees != 0)
+            place *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        place.Translation = AnchorPoint + LocalPosition + offset;
+        return place;
     }
 
     private void RefreshCanvas()
