@@ -155,7 +155,10 @@ public partial class EngineRig
     /// The middle of a widget where it comes to rest, which is where a press reaches it even while it pops in or
     /// swells.
     /// </summary>
-    public static Vector2 MiddleOf(Node widget) => Vector2.Transform(widget.Box.Centre, widget.RestMatrix);
+    public static Vector2 MiddleOf(Node widget) => RestBox(widget).Centre;
+
+    /// <summary>A widget's box where it comes to rest, which is where presses reach it.</summary>
+    public static Rect RestBox(Node widget) => widget.Box.Transform(widget.RestMatrix);
 
     /// <summary>The widget of a name that the pointer can reach now, or null.</summary>
     public Node? Widget(string name) => Widgets().FirstOrDefault(node => node.Name == name && CanReach(node));
@@ -221,9 +224,11 @@ public partial class EngineRig
     /// Presses a widget twice, as a quick or a shaky hand does: both clicks in one frame, or the second so many frames
     /// after the first ended.
     /// </summary>
-    public void DoubleClick(Node widget, int framesApart)
+    public void DoubleClick(Node widget, int framesApart) => DoubleTap(MiddleOf(widget), framesApart);
+
+    /// <summary>Taps a point twice: both taps in one frame, or the second so many frames after the first ended.</summary>
+    public void DoubleTap(Vector2 middle, int framesApart)
     {
-        var middle = MiddleOf(widget);
         if (framesApart == 0)
         {
             InOneFrame(() =>
