@@ -1,5 +1,7 @@
 using Master;
 using Tillbrook.Farm;
+using Tillbrook.Tests.Account;
+using UserLogin;
 
 namespace Tillbrook.Tests.Farm;
 
@@ -89,7 +91,24 @@ public sealed class QuickHandsTests
         ["open the top-up dialog"] = new(() => TestGame.AfterTutorial(), "top-up-coint"),
         ["a tab of the top-up dialog"] = new(TopUpOpen, "tab-gem", eachCounts: true),
         ["choose goods on the top-up dialog"] = new(TopUpOpen, game => game.TopUpRow(1)),
+        ["log in"] = new(() => LogInFilled(), "loginBtn"),
+        ["close the log-in"] = new(() => Account(game => OpenLogIn(game)), "closeBtn"),
+        ["create an account from the log-in"] = new(() => Account(game => OpenLogIn(game)), "createBtn"),
+        ["forgotten password from the log-in"] = new(() => Account(game => OpenLogIn(game)), "forgotBtn"),
+        ["ask for the secure code"] = new(AskingForCode, "confirmBtn"),
+        ["set the new password with the secure code"] = new(NewPasswordFilled, "confirmBtn"),
+        ["sign up"] = new(() => Account(game => SignUpFilled(game)), "signUpBtn"),
+        ["confirm the address of the sign-up"] = new(() => Account(game => SignedUp(game)), "confirm"),
+        ["modify the address of the sign-up"] = new(() => Account(game => SignedUp(game)), "modify"),
+        ["sign up from the store's guide"] = new(
+            () => Account(_ => LoginUIManager.OpenDialog<RegisterGuideDialog>()),
+            "signUpBtn"
+        ),
+        ["log out from the settings"] = new(LoggedInSettings, "log-out"),
     };
+
+    /// <summary>The account server of the press being played, if it has one; what it was asked is part of the outcome.</summary>
+    private static CannedServer? server;
 
     public static TheoryData<string, int> Cases
     {
@@ -172,6 +191,7 @@ public sealed class QuickHandsTests
     /// <summary>Plays a press from its arranged start to a fixed time after it, and says what it left behind.</summary>
     private static string Play(Press press, Action<TestGame> hand)
     {
+        server = null;
         using var game = press.Arrange();
         game.RunUntil(() => press.Point(game) is not null, withinSeconds: 2, "the button can be pressed");
         double start = Time.UnscaledNow;
@@ -202,6 +222,7 @@ public sealed class QuickHandsTests
                 $"pages {string.Join(",", game.Device.OpenedPages)}, quit {game.Device.QuitAsked}",
                 $"texts {string.Join("|", texts)}",
                 $"lists {string.Join(",", lists)}",
+                $"asked {string.Join(",", server?.Received.Select(sent => new Uri(sent.Address).AbsolutePath) ?? [])}",
             ]
         );
     }
@@ -393,6 +414,80 @@ public sealed class QuickHandsTests
         game.Click("settings");
         return game;
     }
+
+    /// <summary>A farm whose account server answers every request, and logs in whoever asks.</summary>
+    private static TestGame Account(Action<TestGame> arrange)
+    {
+        server = new() { Answer = CannedServer.LoggingIn("7") };
+        var canned = server;
+        var game = TestGame.AfterTutorial(configure: setup =>
+            setup with
+            {
+                Settings = new Dictionary<string, string>(setup.Settings) { ["h5_tss_url"] = "http://127.0.0.1:9" },
+                Ports = [.. setup.Ports, canned],
+            }
+        );
+        arrange(game);
+        game.Run(1);
+        return game;
+    }
+
+    private static void OpenLogIn(TestGame game)
+    {
+        game.Click("settings");
+        game.Click("log-in");
+    }
+
+    private static TestGame LogInFilled() =>
+        Account(game =>
+        {
+            OpenLogIn(game);
+            game.Fill("emailInput", AccountRig.Ann);
+            game.Fill("pwdInput", AccountRig.Password);
+        });
+
+    private static TestGame AskingForCode() =>
+        Account(game =>
+        {
+            OpenLogIn(game);
+            game.Click("forgotBtn");
+            game.Fill("emailInput", AccountRig.Ann);
+        });
+
+    private static TestGame NewPasswordFilled() =>
+        Account(game =>
+        {
+            LoginUIManager.OpenDialog<ResetPasswordDialog>(AccountRig.Ann);
+            game.Fill("secureCodeInput", "1234");
+            game.Fill("pwdInput", AccountRig.Password);
+            game.Fill("pwdConfirmInput", AccountRig.Password);
+        });
+
+    private static void SignUpFilled(TestGame game)
+    {
+        LoginUIManager.OpenDialog<RegisterDialog>();
+        game.Run(0.5);
+        game.Fill("emailInput", AccountRig.Ann);
+        game.Fill("pwdInput", AccountRig.Password);
+        game.Fill("pwdConfirmInput", AccountRig.Password);
+        game.Fill("zipCodeInput", "01234");
+    }
+
+    private static void SignedUp(TestGame game)
+    {
+        SignUpFilled(game);
+        game.Click("signUpBtn");
+    }
+
+    private static TestGame LoggedInSettings() =>
+        Account(game =>
+        {
+            OpenLogIn(game);
+            game.LogIn(AccountRig.Ann, AccountRig.Password);
+            game.Run(1);
+            if (!game.IsOpen(Dialogs.Settings))
+                game.Click("settings");
+        });
 
     private static TestGame TopUpOpen()
     {
