@@ -14,7 +14,9 @@ internal sealed class InputRouter
     private Vector2 lastDragScreen;
     private bool dragging;
 
-    /// <summary>The last press that was let go where it began: when, where, and on what.</summary>
+    private double pressTime;
+
+    /// <summary>The last quick press that was let go where it began, as a click is: when, where, and on what.</summary>
     private (double Time, Vector2 Screen, Node? Target)? lastTap;
 
     /// <summary>The held press is the second half of a double click, and goes nowhere.</summary>
@@ -139,6 +141,7 @@ internal sealed class InputRouter
         dragging = false;
         PressedOnUi = Input.IsOverUi;
         var target = pressTarget = Input.TargetAt(Input.World);
+        pressTime = Time.UnscaledNow;
         // The second press of a double click belongs to the first. Where the first changed what lies under the
         // pointer (a dialog closed, a popup came), the second must not press or tap what the player has not seen
         // there: not a widget that was behind, nor the map beneath. A drag, which shows what it moves, still goes.
@@ -189,7 +192,8 @@ internal sealed class InputRouter
             !dragging
             && clickNode is not null
             && (stayed || Nearest<IClickHandler>(Input.TargetAt(Input.World)) == clickNode);
-        if (!dragging && stayed && !spent)
+        // A long press, such as the one that lifts a placed thing, is no half of a double click.
+        if (!dragging && stayed && !spent && Time.UnscaledNow - pressTime < Button.SettleSeconds)
             lastTap = (Time.UnscaledNow, PressScreen, pressTarget);
         Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnRelease(pointer));
         if (dragging)
