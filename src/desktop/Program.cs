@@ -71,21 +71,7 @@ internal static class Program
         using var save = folder.OpenSave(log);
         using var speakers = new Speakers(log);
         using var network = new SocketsHttpHandler();
-        var setup = new GameSetup
-        {
-            Device = device,
-            Prefs = save,
-            Log = log,
-            Settings = folder.ReadSettings(log),
-            Ports =
-            [
-                new CredentialFile(folder.Path, CredentialFile.ThisUserAndMachine, log),
-                network,
-                window.Preloader,
-            ],
-            ScreenSize = window.Size,
-        };
-        var game = new Game(GameScenes.Configure(setup));
+        var game = DesktopGame.Create(folder, device, log, window, save, network);
         FrameLoop.Run(game, window, speakers, device);
         // Not after a failure: quitting would save the half of a frame that ran.
         game.Dispose();

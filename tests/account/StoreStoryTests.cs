@@ -74,13 +74,7 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Contains("delivered", TestPayServer.Browse(game.Device.OpenedPages.Single()));
 
         network.LoseClaimAnswers = false;
-        game.Restart(killed: true);
-        game.WaitUntil(() => Store.getDiamod() > 0);
-        game.Run(12);
-        game.Restart();
-        game.Run(12);
-
-        Assert.Equal(10, Store.getDiamod());
+        AssertCreditedOnceAfterAKill(game);
     }
 
     [Fact]
@@ -91,13 +85,7 @@ public sealed class StoreStoryTests : IDisposable
         using var game = LoggedIn(Email, network);
 
         TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
-        game.Restart(killed: true);
-        game.WaitUntil(() => Store.getDiamod() > 0);
-        game.Run(12);
-        game.Restart();
-        game.Run(12);
-
-        Assert.Equal(10, Store.getDiamod());
+        AssertCreditedOnceAfterAKill(game);
     }
 
     [Fact]
@@ -136,6 +124,19 @@ public sealed class StoreStoryTests : IDisposable
     }
 
     /// <summary>A farm with no diamonds, logged in silently to the stored account.</summary>
+    // The game is killed and started again, and then quit and started once more: the ten diamonds arrive once and
+    // stay, whatever was still unanswered when it was killed.
+    private static void AssertCreditedOnceAfterAKill(TestGame game)
+    {
+        game.Restart(killed: true);
+        game.WaitUntil(() => Store.getDiamod() > 0);
+        game.Run(12);
+        game.Restart();
+        game.Run(12);
+
+        Assert.Equal(10, Store.getDiamod());
+    }
+
     private TestGame LoggedIn(string email, GameNetwork through)
     {
         var game = TestGame.AfterTutorial(

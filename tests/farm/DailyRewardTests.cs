@@ -53,32 +53,58 @@ public sealed class DailyRewardTests
         Assert.All(Enumerable.Range(0, 7), day => Assert.False(Store.checkDayDaNhan(day)));
     }
 
+    // Each opening on a date of "openedOn" offers the gift ('+', which is then claimed) or not ('-').
     [Theory]
-    [InlineData("2026-05-03", "2026-05-15", true)]
-    [InlineData("2026-05-15", "2026-05-15", false)]
-    [InlineData("2026-06-01", "2026-06-01", false)]
-    [InlineData("2026-12-31", "2027-01-01", true)]
-    [InlineData("2027-01-01", "2027-01-01", false)]
-    // A clock set back does not bring the day round again.
-    [InlineData("2026-05-09", "2026-05-01", false)]
-    public void The_gift_is_offered_once_a_calendar_day(string claimed, string openedOn, bool offered)
+    [InlineData("2026-05-03", "2026-05-15", "+")]
+    [InlineData("2026-05-15", "2026-05-15", "-")]
+    [InlineData("2026-06-01", "2026-06-01", "-")]
+    [InlineData("2026-12-31", "2027-01-01", "+")]
+    [InlineData("2027-01-01", "2027-01-01", "-")]
+    // A clock set back does not bring the day round again, within a month, across a month's end or the year's.
+    [InlineData("2026-05-09", "2026-05-01", "-")]
+    [InlineData("2026-06-05", "2026-05-20", "-")]
+    [InlineData("2027-01-05", "2026-12-20", "-")]
+    // Set back, then forward again to the next day: one gift that day.
+    [InlineData("2027-01-05", "2026-12-20 2027-01-06 2027-01-06 2026-12-21", "- + - -")]
+    // A farm saved when only the day within each month was kept.
+    [InlineData("2026-12-31", "2027-01-01", "+", true)]
+    [InlineData("2026-05-15", "2026-05-15", "-", true)]
+    [InlineData("2027-01-05", "2026-12-20 2027-01-06", "- +", true)]
+    public void The_gift_is_offered_once_a_calendar_day(
+        string claimed,
+        string openedOn,
+        string offers,
+        bool savedBeforeFullDates = false
+    )
     {
-        var (last, opened) = (
-            DateTime.Parse(claimed, CultureInfo.InvariantCulture),
-            DateTime.Parse(openedOn, CultureInfo.InvariantCulture)
-        );
+        var last = DateTime.Parse(claimed, CultureInfo.InvariantCulture);
         using var game = TestGame.AfterTutorial(arrange: store =>
         {
             store.setDayGame(last.Day, last.Month, last.Year);
+            if (savedBeforeFullDates)
+                Prefs.Delete("daygamedate");
             store.setDayNextThuongngay(1);
             store.setDayDaNhan(0, 1);
             store.setDayDaNhan(1, 0);
         });
-        game.Device.Clock = new DateTimeOffset(opened.AddHours(11), TimeSpan.Zero);
-        game.Restart();
-        game.Run(1.1);
 
-        Assert.Equal(offered, Offered(game));
+        var seen = new List<string>();
+        foreach (string date in openedOn.Split(' '))
+        {
+            var opened = DateTime.Parse(date, CultureInfo.InvariantCulture);
+            game.Device.Clock = new DateTimeOffset(opened.AddHours(11), TimeSpan.Zero);
+            game.Restart();
+            game.Run(1.1);
+            seen.Add(Offered(game) ? "+" : "-");
+            if (Offered(game))
+            {
+                game.Click($"day-{Store.getDayNextThuongngay() + 1}");
+                game.Run(0.6);
+            }
+        }
+
+        Assert.Equal(offers, string.Join(' ', seen));
+        Assert.Equal(offers.Count(offer => offer == '+'), Store.getDayNextThuongngay() - 1);
     }
 
     [Fact]

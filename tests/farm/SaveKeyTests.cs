@@ -63,6 +63,7 @@ public sealed class SaveKeyTests : IDisposable
             ["chat"] = 6,
             ["thanhtich2"] = 1,
             ["daygame32026"] = 15,
+            ["daygamedate"] = 20260315,
             ["ngaydanhan4"] = 1,
             ["daythuongngay"] = 5,
             ["chonhankhicau"] = 1,

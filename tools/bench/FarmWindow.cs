@@ -44,21 +44,7 @@ internal sealed class FarmWindow : IDisposable
         window = new DesktopWindow(size, vsync: false, firstPicture: GameScenes.FirstPicture);
         save = folder.OpenSave(log);
         speakers = new Speakers(log);
-        var setup = new GameSetup
-        {
-            Device = device,
-            Prefs = save,
-            Log = log,
-            Settings = folder.ReadSettings(log),
-            Ports =
-            [
-                new CredentialFile(folder.Path, CredentialFile.ThisUserAndMachine, log),
-                network,
-                window.Preloader,
-            ],
-            ScreenSize = window.Size,
-        };
-        game = new Game(GameScenes.Configure(setup));
+        game = DesktopGame.Create(folder, device, log, window, save, network);
     }
 
     public void Dispose()

@@ -21,12 +21,15 @@ public sealed class DialogDaily : Component
     /// <summary>The gift of each day.</summary>
     public IReadOnlyList<DailyReward> rewardDay => FarmTables.Current.DailyRewards;
 
-    /// <summary>Whether the daily reward should be offered today: it was not claimed on this day of the month or later.</summary>
-    /// <remarks>A new month's record starts at nothing, so the 1st of a month and of a year brings the next gift.</remarks>
+    /// <summary>Whether the daily reward should be offered today: it was not claimed on this date or later.</summary>
+    /// <remarks>
+    /// So the 1st of a month and of a year brings the next gift, and a clock set back counts as no day passed: no
+    /// gift comes until the calendar passes the date of the last claim again.
+    /// </remarks>
     public static bool IsDue()
     {
-        var today = Device.Now;
-        return Store.getDayGame(today.Month, today.Year) < today.Day
+        var today = DateOnly.FromDateTime(Device.Now);
+        return (Store.getLastDailyClaim(today) is not { } last || last < today)
             && !Store.checkDayDaNhan(Store.getDayNextThuongngay());
     }
 

@@ -1,11 +1,49 @@
+using System.Globalization;
+
 namespace Tillbrook.Farm;
 
 public sealed partial class PlayerPrefsController
 {
+    /// <summary>The full date of the last claim of the daily reward, as year × 10000 + month × 100 + day.</summary>
+    private const string DailyClaimDateKey = "daygamedate";
+
     /// <summary>The day of a month on which the daily reward was last claimed.</summary>
     public int getDayGame(int month, int year) => Prefs.GetInt($"daygame{month}{year}");
 
-    public void setDayGame(int day, int month, int year) => Prefs.SetInt($"daygame{month}{year}", day);
+    /// <summary>Saves the date of a claim of the daily reward: the day within its month, and the full date.</summary>
+    public void setDayGame(int day, int month, int year)
+    {
+        Prefs.SetInt($"daygame{month}{year}", day);
+        Prefs.SetInt(DailyClaimDateKey, year * 10000 + month * 100 + day);
+    }
+
+    /// <summary>The date of the last claim of the daily reward, or null if none is known.</summary>
+    /// <remarks>
+    /// The day within each month alone cannot tell which month came last once the clock has been set back, so the
+    /// full date is kept beside it. A farm saved before that holds only the months' days; its last claim is the
+    /// latest of them in the years around <paramref name="today"/>.
+    /// </remarks>
+    public DateOnly? getLastDailyClaim(DateOnly today)
+    {
+        if (AsDate(Prefs.GetInt(DailyClaimDateKey)) is { } saved)
+            return saved;
+        for (int year = today.Year + 1; year >= today.Year - 1; year--)
+        for (int month = 12; month >= 1; month--)
+            if (AsDate(year * 10000 + month * 100 + getDayGame(month, year)) is { } claimed)
+                return claimed;
+        return null;
+
+        static DateOnly? AsDate(int date) =>
+            DateOnly.TryParseExact(
+                date.ToString(CultureInfo.InvariantCulture),
+                "yyyyMMdd",
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out var parsed
+            )
+                ? parsed
+                : null;
+    }
 
     /// <summary>Whether a day of the reward cycle has been claimed.</summary>
     public bool checkDayDaNhan(int day) => IsSet($"ngaydanhan{day}");
