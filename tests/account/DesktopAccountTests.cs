@@ -26,7 +26,11 @@ public sealed class DesktopAccountTests : IDisposable
         Assert.Null(new CredentialFile(folder.Root, "bob\nfarm-pc", folder).Read(PasswordKey));
         Assert.Null(new CredentialFile(folder.Root, "ann\nother-pc", folder).Read(PasswordKey));
 
-        File.WriteAllBytes(file, [.. File.ReadAllBytes(file)[..^1], 0]);
+        // One bit of the sealed text turned, whatever the byte was: a byte set to a fixed value is already that
+        // value one time in 256, which would leave the file whole.
+        byte[] damaged = File.ReadAllBytes(file);
+        damaged[^1] ^= 1;
+        File.WriteAllBytes(file, damaged);
         Assert.Null(new CredentialFile(folder.Root, "ann\nfarm-pc", folder).Read(PasswordKey));
         Assert.Equal(3, folder.Logged.Count(line => line.Contains("is ignored")));
     }

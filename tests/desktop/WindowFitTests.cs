@@ -125,4 +125,32 @@ public sealed class WindowFitTests : IDisposable
             game.Quit();
         }
     }
+
+    [Fact]
+    public void A_window_left_maximised_comes_back_maximised_and_is_so_again_after_full_screen()
+    {
+        using var display = new VirtualDisplay(SmallWidth, SmallHeight, framed: true);
+        var screen = new Rectangle(0, 0, SmallWidth, SmallHeight);
+        string file = data[WindowPlacement.FileName];
+        var left = new WindowPlacement(new ScreenBox(100, 60, 854, 480), Maximised: true);
+        left.Write(file, data);
+
+        using (var game = new GameProcess(data.Root, display))
+        {
+            // Maximised, it is as wide as the screen and, under its title bar, not quite as high.
+            game.Await(
+                "it starts maximised",
+                () => display.GameWindow() is { X: 0, Width: SmallWidth, Height: > 480 and < SmallHeight }
+            );
+            var maximised = display.GameWindow()!.Value;
+            display.Do("key F11");
+            game.Await("it fills the screen", () => display.GameWindow() == screen);
+            display.Do("key F11");
+            game.Await("it is maximised again", () => display.GameWindow() == maximised);
+            game.Quit();
+        }
+
+        // Afterwards it is still kept as it was left: maximised, over the same box.
+        Assert.Equal(left, WindowPlacement.Read(file, data));
+    }
 }

@@ -246,6 +246,31 @@ public sealed class FactoryTests
         Assert.Equal(expected.Split('|'), new[] { 3600, 5400, 3605, 2700, 125, 30, 0 }.Select(Durations.Spoken));
     }
 
+    // Some names take two lines, which brings them down to the top of the picture; in Vietnamese several do.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void Every_recipe_card_shows_its_whole_name_clear_of_its_picture(string language)
+    {
+        using var game = TestGame.FullFarm(language);
+        foreach (var tag in Tags.Factories)
+        {
+            game.Open(game.Factory(tag));
+            foreach (var (product, _) in RowOf(tag).Recipes)
+            {
+                var card = game.RecipeCard(product);
+                string name = ItemRow(product).Name;
+                var label = card.FindAll<Label>().Single(label => label.Text == name);
+                var text = label.Layout.Bounds.Transform(label.Node.WorldMatrix);
+                var picture = card.Child("icon")!.WorldBox;
+                Assert.False(label.Overflows, $"'{name}' does not fit its card");
+                Assert.False(text.Overlaps(picture), $"'{name}' runs into its picture: {text} over {picture}");
+            }
+            game.CloseDialog();
+            game.Run(0.6);
+        }
+    }
+
     private static FactoryRow RowOf(string tag) =>
         FarmTables.Current.Buildings.OfType<FactoryRow>().Single(row => row.Tag == tag);
 

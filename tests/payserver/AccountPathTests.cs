@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Tillbrook.PayServer;
 using UserLogin;
@@ -295,6 +296,37 @@ public sealed class AccountPathTests : IDisposable
         var wrong = client.LogIn(Ann, "guessed");
         var nobody = client.LogIn("nobody@farm.test", "guessed");
         Assert.Equal((wrong.Code, wrong.Message), (nobody.Code, nobody.Message));
+
+        // A link for an id that is nobody's yet opens the same page, and what is paid there goes to no one, not
+        // even to the account that takes the id afterwards.
+        string link = client.Link(WireClient.Order(ann.Id + 1));
+        Assert.Contains("Checkout", TestPayServer.Browse(link));
+        Assert.Contains("Paid.", TestPayServer.Browse(link, press: "Pay"));
+        var bob = client.NewSession("bob@farm.test");
+        Assert.Equal(ann.Id + 1, bob.Id);
+        Assert.Empty(client.Post("/hpay/reward/list", new { userId = bob.Id }, bob.Token).Data!["rewards"]!.AsArray());
+    }
+
+    [Fact]
+    public void Codes_asked_for_an_address_are_answered_alike_whether_or_not_an_account_has_it()
+    {
+        client.Register(Ann);
+        var start = DateTimeOffset.UtcNow;
+        // Five codes, then five more as the first has just died: the account then holds five live codes at once.
+        int[] minutes = [0, 1, 2, 3, 4, 15, 15, 15, 15, 15, 15];
+        Code[] Ask(string email) =>
+            [
+                .. minutes.Select(minute =>
+                {
+                    server.Clock = () => start.AddMinutes(minute);
+                    return client.Post("/hpay/sys/password/find", new { email }).Code;
+                }),
+            ];
+
+        var asked = Ask(Ann);
+        Assert.Equal(Ask("nobody@farm.test"), asked);
+        Assert.Equal([.. Enumerable.Repeat(Code.Success, 10), Code.TooManyCodes], asked);
+        Assert.Equal(6, server.Mails.Length);
     }
 
     [Fact]
@@ -317,6 +349,53 @@ public sealed class AccountPathTests : IDisposable
                 Assert.NotEmpty(reply.Message);
             }
         );
+    }
+
+    [Fact]
+    public void Bodies_that_are_too_large_broken_or_never_finish_are_answered_with_the_envelope()
+    {
+        static byte[] Post(string path, string headers, string body = "") =>
+            Encoding.ASCII.GetBytes(
+                $"POST {path} HTTP/1.1\r\nHost: localhost\r\nConnection: close\r\n{headers}\r\n{body}"
+            );
+        const string Json = "Content-Type: application/json\r\n";
+        const string Chunked = Json + "Transfer-Encoding: chunked\r\n";
+        string login = """{"requestData":{"email":"ann@farm.test","password":"turnips"}}""";
+        string overflowing = string.Concat(Enumerable.Repeat($"8000\r\n{new string('a', 0x8000)}\r\n", 3));
+        (string Name, byte[] Request, Code Code)[] sent =
+        [
+            (
+                "a length over the limit, body never sent",
+                Post("/hpay/sys/login", Json + "Content-Length: 100000\r\n"),
+                Code.TooLarge
+            ),
+            ("chunks over the limit", Post("/hpay/sys/register", Chunked, overflowing), Code.TooLarge),
+            (
+                "a signed form over the limit",
+                Post(
+                    "/hpay/link",
+                    "Content-Type: application/x-www-form-urlencoded\r\ns-encode-v1: s0514\r\nContent-Length: 70000\r\n",
+                    "request_data=" + new string('A', 69_987)
+                ),
+                Code.TooLarge
+            ),
+            (
+                "a chunk size that is no number",
+                Post("/hpay/sys/login", Chunked, "zz\r\nabc\r\n0\r\n\r\n"),
+                Code.Malformed
+            ),
+            (
+                "chunks and a length both",
+                Post("/hpay/sys/login", Chunked + "Content-Length: 5\r\n", "0\r\n\r\n"),
+                Code.Malformed
+            ),
+            (
+                "a body that stops coming",
+                Post("/hpay/sys/login", Json + $"Content-Length: {login.Length}\r\n", login[..10]),
+                Code.Malformed
+            ),
+        ];
+        Assert.All(sent, each => Assert.Equal((each.Name, each.Code), (each.Name, client.RawBytes(each.Request).Code)));
     }
 
     private int StoredTokens()

@@ -128,7 +128,6 @@ public sealed class StorePathTests : IDisposable
             ("item_type", 1, Code.NotInCatalogue),
             ("currency", "RUB", Code.NotInCatalogue),
             ("channel", "<script>", Code.NotInCatalogue),
-            ("account_info", new JsonObject { ["user_id"] = "99" }, Code.UnknownAccount),
             ("account_info", null, Code.Malformed),
         ];
         Assert.All(

@@ -116,6 +116,31 @@ public sealed class WireClient(TestPayServer server)
         return ((int)answer.StatusCode, Read(answer));
     }
 
+    /// <summary>
+    /// Sends bytes as they are, for requests that no HTTP client would make, and reads the answer's envelope from
+    /// the bytes the server sends until it closes the connection.
+    /// </summary>
+    public Reply RawBytes(byte[] request)
+    {
+        using var socket = new System.Net.Sockets.TcpClient();
+        socket.Connect(new Uri(server.Address).Host, new Uri(server.Address).Port);
+        var stream = socket.GetStream();
+        stream.ReadTimeout = 30_000;
+        stream.Write(request);
+        var answer = new MemoryStream();
+        stream.CopyTo(answer);
+        string text = Encoding.UTF8.GetString(answer.ToArray());
+        int split = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        Assert.True(split > 0, $"The answer has no head: {text}");
+        string head = text[..split];
+        string body = text[(split + 4)..];
+        if (head.Contains("Transfer-Encoding: chunked", StringComparison.OrdinalIgnoreCase))
+            body = Dechunked(body);
+        Assert.True(body.Length > 0, $"The answer has no body: {head}");
+        var envelope = JsonNode.Parse(body)!;
+        return new((Code)(int)envelope["code"]!, (string)envelope["message"]!, envelope["data"]);
+    }
+
     /// <summary>The parameters of a link request; unchanged, for 10 diamonds.</summary>
     public static JsonObject Order(int account) =>
         new()
@@ -131,6 +156,20 @@ public sealed class WireClient(TestPayServer server)
     public string Link(JsonObject order) => (string)PostSigned("/hpay/link", order).Data!["link"]!;
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static string Dechunked(string body)
+    {
+        var whole = new StringBuilder();
+        for (int at = 0; ; )
+        {
+            int end = body.IndexOf("\r\n", at, StringComparison.Ordinal);
+            int size = Convert.ToInt32(body[at..end], 16);
+            if (size == 0)
+                return whole.ToString();
+            whole.Append(body, end + 2, size);
+            at = end + 2 + size + 2;
+        }
+    }
 
     private static Reply Send(HttpRequestMessage request)
     {

@@ -119,11 +119,8 @@ internal sealed class AccountPaths(
             throw new Refusal(Code.TooManyCodes, "Too many codes were sent. Please try again later.");
         database.Transact(() =>
         {
-            if (accounts.Find(request.email) is { } account)
-            {
-                codes.Issue(account.Id, code);
+            if (accounts.Find(request.email) is { } account && codes.Issue(account.Id, code))
                 outbox.SendSecureCode(request.audit_name ?? "", account.Email, code.Code);
-            }
         });
         return Answer.Success(new Nothing());
     }
@@ -134,8 +131,9 @@ internal sealed class AccountPaths(
         var (account, live) = database.Transact(() =>
             accounts.Find(request.email) is { } found ? (found, codes.SpendTry(found.Id)) : (null, [])
         );
+        // At least one hash is checked, as for an account that has a live code, so that the delay tells nothing.
         var matched = await hashes.Run(() =>
-            account is null
+            live.Count == 0
                 ? Secrets.MatchesNobody(request.captcha)
                     ? [0L]
                     : []

@@ -11,7 +11,11 @@ internal sealed class Accounts
     public Accounts(Database database)
     {
         this.database = database;
-        database.Transact(KeyEarlierAddresses);
+        database.Transact(() =>
+        {
+            database.Run("INSERT INTO accounts (id) VALUES ($1) ON CONFLICT DO NOTHING", Nobody);
+            KeyEarlierAddresses();
+        });
     }
 
     /// <summary>The account of an address, in whatever case it is written.</summary>
@@ -24,10 +28,14 @@ internal sealed class Accounts
             )
             .FirstOrDefault();
 
-    /// <summary>The account whose id a request names as text.</summary>
-    public long Named(string id) =>
-        database.Number("SELECT id FROM accounts WHERE id = $1", id)
-        ?? throw new Refusal(Code.UnknownAccount, "There is no such account.");
+    /// <summary>
+    /// The owner of what is made for an account that does not exist: a row without an address, a password or a
+    /// device, so nobody can log in to it. Other ids start at 1.
+    /// </summary>
+    public const long Nobody = 0;
+
+    /// <summary>The account whose id a request names as text, or <see cref="Nobody"/>.</summary>
+    public long NamedOrNobody(string id) => database.Number("SELECT id FROM accounts WHERE id = $1", id) ?? Nobody;
 
     /// <summary>Adds an account unless its address is taken.</summary>
     /// <param name="email">The address.</param>

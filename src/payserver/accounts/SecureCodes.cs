@@ -25,12 +25,18 @@ internal sealed class SecureCodes(Database database, TimeProvider time)
     // Without a limit, asking for one code after another would give endless tries.
     private const int CodesPerLife = 5;
 
-    public void Issue(long account, SecureCode code)
+    /// <summary>Stores a new code, unless the account has had too many lately.</summary>
+    /// <returns>Whether the code was stored, to be mailed.</returns>
+    /// <remarks>
+    /// Going over the limit is not told: an address without an account could not be refused alike, so the answer
+    /// would tell that the account exists. Asking too often is refused, for every address, by the mail throttle.
+    /// </remarks>
+    public bool Issue(long account, SecureCode code)
     {
         var now = time.GetUtcNow();
         database.Run("DELETE FROM secure_codes WHERE expires <= $1", now.ToUnixTimeSeconds());
         if (database.Number("SELECT count(*) FROM secure_codes WHERE account = $1", account) >= CodesPerLife)
-            throw new Refusal(Code.TooManyCodes, "Too many codes were sent. Please try again later.");
+            return false;
         Void(account);
         database.Run(
             "INSERT INTO secure_codes (account, hash, expires, tries_left) VALUES ($1, $2, $3, $4)",
@@ -39,6 +45,7 @@ internal sealed class SecureCodes(Database database, TimeProvider time)
             now.AddMinutes(LifeMinutes).ToUnixTimeSeconds(),
             Tries
         );
+        return true;
     }
 
     /// <summary>Spends one try of the live codes, whose hashes are then checked outside the transaction.</summary>

@@ -55,9 +55,11 @@ internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders
             },
         };
 
+    // An id that no account has gets its order and page all the same, opened for nobody, so that a link tells
+    // nothing of which accounts exist; paid, it is listed to no one, not even to an account that gets the id later.
     private object Link(LinkRequest request)
     {
-        long account = accounts.Named(request.account_info.user_id);
+        long account = accounts.NamedOrNobody(request.account_info.user_id);
         var goods = Catalogue.Goods.FirstOrDefault(goods =>
             goods.Type == request.item_type && goods.Count == request.item_count && $"{goods.Dollars}" == request.amount
         );

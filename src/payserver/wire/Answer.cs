@@ -14,7 +14,6 @@ public enum Code
     Failed = 500,
     EmailTaken = 1002101,
     WrongEmailOrPassword = 1002102,
-    UnknownAccount = 1002103,
     TooManyTries = 1002104,
     WrongSecureCode = 1002201,
 }

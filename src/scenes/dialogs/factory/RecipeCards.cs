@@ -65,8 +65,9 @@ internal static class RecipeCards
     private static Image Dress(Node card, Recipe recipe)
     {
         var product = ItemRow(recipe.Product);
+        // A name of two lines reaches down to -74, so the picture starts a little below that.
         card.Text(TextStyle.Small, new(0, -94), 140, product.Name).Wrapped(40);
-        var icon = card.Image(product.iconMake, new(0, -34), new(84), "icon");
+        var icon = card.Image(product.iconMake, new(0, -31), new(78), "icon");
         if (Recipe.YieldOf(recipe.Product) is > 1 and var yield)
             card.Text(TextStyle.Light.Sized(20), new(46, -6), 44, $"×{yield}");
 
