@@ -86,4 +86,62 @@ public sealed class TopUpDialogTests
 
         Assert.Single(game.Device.OpenedPages);
     }
+
+    [Theory]
+    [InlineData("en", "Bank card", "Wallet", "Bank transfer")]
+    [InlineData("vi", "Thẻ ngân hàng", "Ví điện tử", "Chuyển khoản ngân hàng")]
+    public void The_chooser_names_the_servers_channels_in_the_players_language(
+        string language,
+        params string[] channels
+    )
+    {
+        using var server = new TestPayServer();
+        using var network = new GameNetwork();
+        new WireClient(server).NewSession("cat@farm.test");
+        using var game = TestGame.AfterTutorial(
+            language: language,
+            arrange: _ =>
+            {
+                LoginUIManager.SetLastUserAccount("cat@farm.test");
+                LoginUIManager.SetLastUserPwd(WireClient.Password);
+            },
+            configure: TestGame.Online(server.Settings, network)
+        );
+        server.Clock = () => game.Device.Clock;
+        game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+        game.AwaitAccount();
+
+        game.Click("top-up-coint");
+        game.Run(0.5);
+        game.BuyGoods(1);
+        game.Run(0.5);
+
+        Assert.All(channels, channel => Assert.True(game.Shows(channel), channel));
+        game.PayWith(channels[0]);
+        Assert.Single(game.Device.OpenedPages);
+    }
+
+    [Fact]
+    public void A_channel_that_the_game_does_not_know_shows_the_servers_name()
+    {
+        using var game = TestGame.AfterTutorial(language: "vi");
+        Attributions Holding(string code, string name) =>
+            new()
+            {
+                attribution = 1,
+                desc = name,
+                channel_infos = [new() { channel_code = code }],
+            };
+        var data = new PaymentComponentData
+        {
+            goods = 20,
+            payList = new() { attributions = [Holding("wallet", "Wallet"), Holding("coop-pay", "Coop pay")] },
+        };
+
+        Master.SDialogManager.instance.OpenDialog<PaymentComponentDialog>(data);
+        game.Run(0.8);
+
+        Assert.True(game.Shows("Ví điện tử") && !game.Shows("Wallet"));
+        Assert.True(game.Shows("Coop pay"));
+    }
 }

@@ -178,7 +178,10 @@ public sealed class TutorialButtonTests
             game.FollowHand(30);
         }
         Assert.False(Tutorial.Runs);
-        Assert.Contains(tried, press => press.StartsWith("rewards", StringComparison.Ordinal));
+        // The side buttons that the tutorial has no use for stay away all along, even for a moment as a dialog goes.
+        Assert.DoesNotContain(tried, press => press.StartsWith("rewards", StringComparison.Ordinal));
+        Assert.DoesNotContain(tried, press => press.StartsWith("settings", StringComparison.Ordinal));
+        Assert.Contains(tried, press => press.StartsWith("shop", StringComparison.Ordinal));
     }
 
     private static int Open() => Scene.All<FarmDialog>().Count(dialog => dialog.IsOpen);

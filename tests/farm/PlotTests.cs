@@ -67,6 +67,7 @@ public sealed class PlotTests
 
     // The tray stands on the window's foot: its frame must show whole, not run off the edge.
     [Theory]
+    [InlineData(1024, 600)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_seed_tray_shows_its_whole_frame_inside_the_window(float width, float height)

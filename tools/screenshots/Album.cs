@@ -274,8 +274,8 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
                 DialogPay.showTab((int)Money.Diamonds);
                 game.Run(OpenSeconds);
                 game.BuyGoods(2 * DialogPay.TabSize + 3);
-                // The channels come over the network, and the game takes them up in its frames.
-                for (int tries = 0; tries < 100 && !game.Shows("Bank card"); tries++)
+                // The channels come over the network, and then each its icon.
+                for (int tries = 0; tries < 100 && !ChannelsShown(); tries++)
                 {
                     game.Run(0.1);
                     Thread.Sleep(20);
@@ -294,4 +294,9 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
         if (isOpen.Invoke(SDialogManager.instance, []) is not true)
             throw new InvalidOperationException($"{type.Name} did not open");
     }
+
+    /// <summary>Whether the open chooser lists its channels, each with its icon.</summary>
+    private static bool ChannelsShown() =>
+        SDialogManager.instance.GetDialog<PaymentComponentDialog>()?.list is { Count: > 0 } list
+        && list.Children.All(item => ((UiComponent)item).Find("icon") is UiLoader { Picture: not null });
 }

@@ -1,3 +1,4 @@
+using Language2;
 using Master;
 
 namespace UserLogin;
@@ -23,6 +24,18 @@ public sealed class PaymentComponentDialog : LoadingDialog
 
     // The attribution that holds each shown channel, for its icon and label.
     private readonly List<Attributions> holders = [];
+
+    /// <summary>The text key of a channel's name is this followed by the channel's code.</summary>
+    public const string ChannelKeyPrefix = "pay_channel_";
+
+    /// <summary>
+    /// A channel's name in the player's language: the game's own text for a channel it knows, else the name that the
+    /// pay server gives, which is one name for every player whatever language they speak.
+    /// </summary>
+    public static string ChannelName(ChannelInfo channel, Attributions holder) =>
+        LanguageMgr.Instance.GetTextByKey(ChannelKeyPrefix + channel.channel_code, out string? name)
+            ? name
+            : holder.desc ?? "";
 
     /// <summary>Asks for the payment link of a channel and opens it in the system browser.</summary>
     public void GetLink(string chooseChannel)
@@ -119,7 +132,7 @@ public sealed class PaymentComponentDialog : LoadingDialog
         var icon = button.Find("icon") as UiLoader;
         if (button.Find("channelText") is UiText label)
         {
-            label.Text = holder.desc ?? "";
+            label.Text = ChannelName(channel, holder);
             LoginUIManager.ApplyControllerPage(button, "loading", "yes");
         }
         PayMono.LoadPayIcon(

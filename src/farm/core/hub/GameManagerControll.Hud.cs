@@ -84,11 +84,12 @@ public sealed partial class GameManagerControll
         btnShop.SetBool(HiddenParameter, check);
     }
 
-    /// <summary>Slides all the side buttons away, or back.</summary>
+    /// <summary>Slides all the side buttons away, or back; while the tutorial runs only those it has a use for come back.</summary>
     public void hidenButton(bool check)
     {
+        var tutorial = Tutorial.instance;
         foreach (var button in animBtn)
-            button.SetBool(HiddenParameter, check);
+            button.SetBool(HiddenParameter, check || !tutorial.Uses(button));
     }
 
     /// <summary>Opens the testers' cheat panel.</summary>

@@ -165,11 +165,12 @@ public sealed partial class Tutorial : Component
     /// <summary>The HUD's side buttons stay away while the tutorial has no use for them.</summary>
     public void HideUnusedButtons()
     {
-        if (!Runs || Until.showPanel)
-            return;
-        Hub.hidenButton(true);
-        Hub.btnShop.SetBool(GameManagerControll.HiddenParameter, !Allows(Answers.Shop));
+        if (Runs && !Until.showPanel)
+            Hub.hidenButton(false);
     }
+
+    /// <summary>Whether a HUD side button may show: every one once the tutorial is over, only the shop at its lessons.</summary>
+    public bool Uses(Animator button) => !Runs || button == Hub.btnShop && Allows(Answers.Shop);
 
     /// <summary>A balloon for the last step, if none flies: the schedule that sends them waits for the tutorial's end.</summary>
     private static void EnsureBalloon()
