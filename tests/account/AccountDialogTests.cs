@@ -234,7 +234,7 @@ public sealed class AccountDialogTests : IDisposable
     {
         game.Click("settings");
         game.RunUntil(() => game.Widget("music") is not null);
-        var slider = EngineRig.RestBox(game.Widget("music")!);
+        var slider = EngineRig.PressBox(game.Widget("music")!);
         game.Drag(slider.PointAt(new(0.95f, 0.5f)), slider.PointAt(new(-0.5f, 0.5f)));
 
         Assert.Equal((0f, 0f), (SoundController.instance.MusicAudio[0].Volume, Store.getVolume(Sounds.MusicVolume)));

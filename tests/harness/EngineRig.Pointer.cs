@@ -151,14 +151,11 @@ public partial class EngineRig
         return true;
     }
 
-    /// <summary>
-    /// The middle of a widget where it comes to rest, which is where a press reaches it even while it pops in or
-    /// swells.
-    /// </summary>
-    public static Vector2 MiddleOf(Node widget) => RestBox(widget).Centre;
+    /// <summary>The middle of a widget as presses find it, at its full size even while it pops in or swells.</summary>
+    public static Vector2 MiddleOf(Node widget) => PressBox(widget).Centre;
 
-    /// <summary>A widget's box where it comes to rest, which is where presses reach it.</summary>
-    public static Rect RestBox(Node widget) => widget.Box.Transform(widget.RestMatrix);
+    /// <summary>A widget's box as presses find it; see <see cref="Node.PressMatrix"/>.</summary>
+    public static Rect PressBox(Node widget) => widget.Box.Transform(widget.PressMatrix);
 
     /// <summary>The widget of a name that the pointer can reach now, or null.</summary>
     public Node? Widget(string name) => Widgets().FirstOrDefault(node => node.Name == name && CanReach(node));

@@ -6,7 +6,7 @@ public sealed partial class Node
 {
     private bool stale = true;
     private Matrix3x2 toWorld;
-    private Matrix3x2 restToWorld;
+    private Matrix3x2 pressToWorld;
     private float worldAlpha;
     private float restScale;
 
@@ -120,15 +120,16 @@ public sealed partial class Node
     }
 
     /// <summary>
-    /// Where the node stands with the poses of its animations left out: a widget that is popping in or swelling
-    /// under the pointer is pressed where it comes to rest, so the press never slips past it to what lies beneath.
+    /// Where presses find the node: where its animations have moved it, but at its full size. A widget that is
+    /// popping in or swelling is pressed anywhere it will stand, so the press never slips past it to what lies
+    /// beneath, while one that has slid away is pressed only where it has gone.
     /// </summary>
-    public ref readonly Matrix3x2 RestMatrix
+    public ref readonly Matrix3x2 PressMatrix
     {
         get
         {
             Recompute();
-            return ref restToWorld;
+            return ref pressToWorld;
         }
     }
 
@@ -163,9 +164,11 @@ public sealed partial class Node
             ? Vector2.Transform(world, toLocal)
             : new Vector2(float.MaxValue);
 
-    /// <summary>A world point in the node's own units as it stands at rest; see <see cref="RestMatrix"/>.</summary>
-    public Vector2 ToRestLocal(Vector2 world) =>
-        Matrix3x2.Invert(RestMatrix, out var toLocal) ? Vector2.Transform(world, toLocal) : new Vector2(float.MaxValue);
+    /// <summary>A world point in the node's own units as presses find it; see <see cref="PressMatrix"/>.</summary>
+    public Vector2 ToPressLocal(Vector2 world) =>
+        Matrix3x2.Invert(PressMatrix, out var toLocal)
+            ? Vector2.Transform(world, toLocal)
+            : new Vector2(float.MaxValue);
 
     private void Change<T>(ref T slot, T value)
     {
@@ -190,14 +193,16 @@ public sealed partial class Node
             return;
         stale = false;
         var pixel = PixelSize;
-        toWorld = Place(Scale * Pose.Scale, Rotation + Pose.Rotation * MathF.Sign(pixel.Y), Pose.Offset * pixel);
-        restToWorld = Pose == Pose.Rest ? toWorld : Place(Scale, Rotation, default);
+        float degrees = Rotation + Pose.Rotation * MathF.Sign(pixel.Y);
+        var offset = Pose.Offset * pixel;
+        toWorld = Place(Scale * Pose.Scale, degrees, offset);
+        pressToWorld = Pose.Scale == Vector2.One ? toWorld : Place(Scale, degrees, offset);
         worldAlpha = Alpha * Pose.Alpha;
         restScale = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
         if (Parent is null)
             return;
         toWorld *= Parent.WorldMatrix;
-        restToWorld *= Parent.RestMatrix;
+        pressToWorld *= Parent.PressMatrix;
         worldAlpha *= Parent.worldAlpha;
         restScale *= Parent.restScale;
     }
