@@ -58,6 +58,20 @@ public sealed class AccountDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_whose_press_and_release_come_in_one_frame_logs_in_while_a_field_has_the_keyboard()
+    {
+        rig.OpenLogIn();
+        game.Fill("emailInput", Ann);
+        game.Fill("pwdInput", Password);
+        game.Run(1);
+        var button = EngineRig.MiddleOf(game.Widget("loginBtn")!);
+        game.InOneFrame(() => game.Tap(button));
+        game.Run(0.5);
+        game.AwaitAccount();
+        Assert.Single(server.Received, sent => sent.Address.EndsWith("/login", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_new_password_and_its_confirmation_are_both_hidden_and_each_eye_shows_only_its_own()
     {
         rig.OpenLogIn();
@@ -220,7 +234,7 @@ public sealed class AccountDialogTests : IDisposable
     {
         game.Click("settings");
         game.RunUntil(() => game.Widget("music") is not null);
-        var slider = game.Widget("music")!.WorldBox;
+        var slider = EngineRig.PressBox(game.Widget("music")!);
         game.Drag(slider.PointAt(new(0.95f, 0.5f)), slider.PointAt(new(-0.5f, 0.5f)));
 
         Assert.Equal((0f, 0f), (SoundController.instance.MusicAudio[0].Volume, Store.getVolume(Sounds.MusicVolume)));

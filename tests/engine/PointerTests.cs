@@ -18,6 +18,7 @@ public sealed class PointerTests : IDisposable
         rig.Run(Button.SettleSeconds);
         rig.Tap(default);
         cover.Active = false;
+        rig.Run(Button.SettleSeconds);
         rig.Press(default);
         rig.DragTo(new(3, 0));
         rig.Release();
@@ -25,6 +26,51 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(1, clicks);
         Assert.Equal(["press", "release"], near.Heard);
         Assert.Empty(far.Heard);
+    }
+
+    [Fact]
+    public void The_second_press_of_a_double_click_that_finds_something_else_there_goes_nowhere_but_a_drag_still_goes()
+    {
+        var under = Target(default);
+        var dragged = under.Node.Add(new DragProbe());
+        var cover = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(100, 100));
+        cover.Add(new Button()).Clicked += () => cover.Active = false;
+        rig.Run(Button.SettleSeconds);
+
+        rig.Tap(default);
+        rig.Run(Button.SettleSeconds / 2);
+        rig.Press(default);
+        rig.DragTo(new(0.5f, 0));
+        rig.Release();
+        rig.Tap(default);
+        Assert.Empty(under.Heard);
+        Assert.True(dragged.Moves > 0);
+
+        rig.Run(Button.SettleSeconds);
+        rig.Tap(default);
+        Assert.Equal(["press", "release", "click"], under.Heard);
+    }
+
+    private sealed class DragProbe : Component, IDragHandler
+    {
+        public int Moves { get; private set; }
+
+        public void OnDrag(PointerEvent pointer) => Moves++;
+    }
+
+    [Fact]
+    public void A_widget_still_popping_in_takes_a_press_anywhere_it_will_stand()
+    {
+        var popup = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(200, 200));
+        var probe = popup.Add(new Probe());
+        popup.CatchesPointer = true;
+        var rest = popup.WorldBox;
+        popup.Pose = Pose.Rest with { Scale = new(0.3f) };
+        rig.Step();
+        probe.Heard.Clear();
+
+        rig.Tap(rest.PointAt(new(0.9f, 0.9f)));
+        Assert.Equal(["press", "release", "click"], probe.Heard);
     }
 
     [Fact]

@@ -171,6 +171,23 @@ public sealed class PlacingTests
     }
 
     [Fact]
+    public void What_a_long_press_has_just_lifted_is_taken_again_at_once_from_the_same_spot_and_dragged()
+    {
+        using var game = RichFarm();
+        var bench = game.Build(Bench, Here);
+        game.LookAt(There.World);
+
+        game.Press(Here.World);
+        game.Run(1.4);
+        game.Release();
+        game.Run(0.1);
+        game.Drag(Here.World, There.World);
+        game.Run(0.4);
+
+        Assert.Equal(There, Tile.At(bench.Position));
+    }
+
+    [Fact]
     public void A_fence_keeps_its_variant_through_moves_and_restarts_and_wraps_round()
     {
         using var game = RichFarm(store => store.saveObjLuoi(Tags.Fence, Fence.Id, 3, CellOf(Here)));

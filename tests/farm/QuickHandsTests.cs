@@ -1,5 +1,7 @@
 using Master;
 using Tillbrook.Farm;
+using Tillbrook.Tests.Account;
+using UserLogin;
 
 namespace Tillbrook.Tests.Farm;
 
@@ -11,11 +13,29 @@ public sealed class QuickHandsTests
 {
     private const double AfterSeconds = 2;
 
-    /// <summary>A farm brought to the moment before the press, and the button to press.</summary>
-    private sealed record Press(Func<TestGame> Arrange, Func<TestGame, Node?> Button)
+    /// <summary>
+    /// A farm brought to the moment before the press, and where to press once it can be pressed. A press that
+    /// <paramref name="EachCounts"/> (a stepper, a tab) only changes what the player is looking at, so a quick second
+    /// press must count as a slow one does.
+    /// </summary>
+    private sealed record Press(Func<TestGame> Arrange, Func<TestGame, Vector2?> Point, bool EachCounts = false)
     {
-        public Press(Func<TestGame> arrange, string name)
-            : this(arrange, game => game.Widget(name)) { }
+        public Press(Func<TestGame> arrange, string name, bool eachCounts = false)
+            : this(arrange, game => game.Widget(name), eachCounts) { }
+
+        public Press(Func<TestGame> arrange, Func<TestGame, Node?> button, bool eachCounts = false)
+            : this(
+                arrange,
+                game =>
+                    button(game) is { } widget && game.CanReach(widget) && EngineRig.IsSettled(widget)
+                        ? EngineRig.MiddleOf(widget)
+                        : null,
+                eachCounts
+            ) { }
+
+        /// <summary>A map object, tapped where nothing covers it.</summary>
+        public static Press OnMap(Func<TestGame> arrange, Func<TestGame, Node> thing) =>
+            new(arrange, game => game.CanTap(thing(game)) ? game.PointOn(thing(game)) : null);
     }
 
     private static readonly Dictionary<string, Press> Presses = new()
@@ -23,15 +43,34 @@ public sealed class QuickHandsTests
         ["deliver an order"] = new(() => OrdersOpen(diamonds: 0, coveredFirst: true), "send"),
         ["finish an order with diamonds"] = new(() => FinishQuestion(diamonds: 40), "yes"),
         ["finish an order without the diamonds"] = new(() => FinishQuestion(diamonds: 0), "yes"),
+        ["ask to finish an order now"] = new(() => OrdersOpen(diamonds: 40, coveredFirst: false), "finish"),
+        ["choose another order on the board"] = new(
+            () => OrdersOpen(diamonds: 0, coveredFirst: true),
+            "order-1",
+            eachCounts: true
+        ),
         ["sell from the warehouse"] = new(Selling, "sell"),
+        ["one more to sell in the warehouse"] = new(Selling, "plus", eachCounts: true),
+        ["one fewer to sell in the warehouse"] = new(() => Selling(count: 4), "minus", eachCounts: true),
+        ["choose a goods cell in the warehouse"] = new(
+            WarehouseOpen,
+            game => game.WarehouseCells().First(cell => cell.idItemkho == Item.Flour).Node,
+            eachCounts: true
+        ),
+        ["a tab of the warehouse"] = new(WarehouseOpen, "tab-1", eachCounts: true),
+        ["close the warehouse"] = new(WarehouseOpen, "close"),
         ["buy a plot"] = new(() => PlotOffer(coins: 5000), "yes"),
         ["buy a plot without the coins"] = new(() => PlotOffer(coins: 0), "yes"),
         ["buy a land area"] = new(() => AreaOffer(gems: 200), "yes"),
         ["buy a land area without the gems"] = new(() => AreaOffer(gems: 0), "yes"),
         ["finish a crop now"] = new(() => CropBubble(diamonds: 5), "finish-now"),
         ["finish a crop now without the diamonds"] = new(() => CropBubble(diamonds: 0), "finish-now"),
+        ["sow a seed of the tray"] = new(SeedTray, "seed-wheat"),
+        ["the next seeds of the tray"] = new(SeedTray, "next", eachCounts: true),
         ["finish a factory's product now"] = new(FactoryOpen, "finish-now"),
+        ["ask to buy a factory slot"] = new(() => FactoryOpen(queue: []), "buy-slot"),
         ["buy a factory slot"] = new(SlotOffer, "yes"),
+        ["collect from a factory"] = Press.OnMap(FactoryDone, game => game.Factory(Tags.FeedMill).Node),
         ["take the level-up reward"] = new(LevelUp, "receive"),
         ["claim the daily gift"] = new(DailyGift, "day-1"),
         ["claim an achievement"] = new(
@@ -39,10 +78,37 @@ public sealed class QuickHandsTests
             game => game.AchievementRows.Single(row => row.idthanhtich == 0).Node.Child("claim")
         ),
         ["buy a building in the shop"] = new(Shop, "Henhouse"),
+        ["buy a pet in the shop"] = new(PetsInShop, game => game.Widget(FarmTables.Current.Pets[0].Label)),
+        ["a tab of the shop"] = new(Shop, "tab-2", eachCounts: true),
+        ["collect the well"] = Press.OnMap(WellFull, _ => Scene.Single<GiengController>().Node),
+        ["collect the pet's pills"] = Press.OnMap(PetReady, game => game.Pet.Node),
+        ["take the balloon's gift"] = Press.OnMap(BalloonWaiting, game => game.Balloon!.Node),
         ["open the log-in from the settings"] = new(Settings, "log-in"),
+        ["open a page from the settings"] = new(Settings, "privacy"),
+        ["exit from the settings"] = new(Settings, "exit"),
+        ["yes on the exit question"] = new(ExitQuestion, "yes"),
+        ["no on the exit question"] = new(ExitQuestion, "no"),
         ["open the top-up dialog"] = new(() => TestGame.AfterTutorial(), "top-up-coint"),
+        ["a tab of the top-up dialog"] = new(TopUpOpen, "tab-gem", eachCounts: true),
         ["choose goods on the top-up dialog"] = new(TopUpOpen, game => game.TopUpRow(1)),
+        ["log in"] = new(() => LogInFilled(), "loginBtn"),
+        ["close the log-in"] = new(() => Account(game => OpenLogIn(game)), "closeBtn"),
+        ["create an account from the log-in"] = new(() => Account(game => OpenLogIn(game)), "createBtn"),
+        ["forgotten password from the log-in"] = new(() => Account(game => OpenLogIn(game)), "forgotBtn"),
+        ["ask for the secure code"] = new(AskingForCode, "confirmBtn"),
+        ["set the new password with the secure code"] = new(NewPasswordFilled, "confirmBtn"),
+        ["sign up"] = new(() => Account(game => SignUpFilled(game)), "signUpBtn"),
+        ["confirm the address of the sign-up"] = new(() => Account(game => SignedUp(game)), "confirm"),
+        ["modify the address of the sign-up"] = new(() => Account(game => SignedUp(game)), "modify"),
+        ["sign up from the store's guide"] = new(
+            () => Account(_ => LoginUIManager.OpenDialog<RegisterGuideDialog>()),
+            "signUpBtn"
+        ),
+        ["log out from the settings"] = new(LoggedInSettings, "log-out"),
     };
+
+    /// <summary>The account server of the press being played, if it has one; what it was asked is part of the outcome.</summary>
+    private static CannedServer? server;
 
     public static TheoryData<string, int> Cases
     {
@@ -60,14 +126,30 @@ public sealed class QuickHandsTests
 
     public static TheoryData<string> Names => [.. Presses.Keys];
 
+    /// <summary>A confirming press twice acts as one; a stepper's or a tab's counts twice, as two slow ones.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_double_press_acts_as_one(string name, int framesApart)
+    public void A_double_press_acts_as_one_and_a_stepper_counts_each(string name, int framesApart)
     {
         var press = Presses[name];
-        string once = Play(press, game => game.Click(press.Button(game)!));
-        string twice = Play(press, game => game.DoubleClick(press.Button(game)!, framesApart));
-        Assert.Equal(once, twice);
+        string expected = Play(
+            press,
+            game =>
+            {
+                var point = press.Point(game)!.Value;
+                // As the double press does, a tap in one frame is let go a frame sooner.
+                if (framesApart == 0)
+                    game.InOneFrame(() => game.Tap(point));
+                else
+                    game.Tap(point);
+                if (!press.EachCounts)
+                    return;
+                game.Run(Button.SettleSeconds + 0.2);
+                game.Tap(point);
+            }
+        );
+        string twice = Play(press, game => game.DoubleTap(press.Point(game)!.Value, framesApart));
+        Assert.Equal(expected, twice);
     }
 
     [Theory]
@@ -75,7 +157,7 @@ public sealed class QuickHandsTests
     public void The_press_itself_changes_something(string name)
     {
         var press = Presses[name];
-        Assert.NotEqual(Play(press, _ => { }), Play(press, game => game.Click(press.Button(game)!)));
+        Assert.NotEqual(Play(press, _ => { }), Play(press, game => game.Tap(press.Point(game)!.Value)));
     }
 
     [Fact]
@@ -109,12 +191,9 @@ public sealed class QuickHandsTests
     /// <summary>Plays a press from its arranged start to a fixed time after it, and says what it left behind.</summary>
     private static string Play(Press press, Action<TestGame> hand)
     {
+        server = null;
         using var game = press.Arrange();
-        game.RunUntil(
-            () => press.Button(game) is { } widget && game.CanReach(widget) && EngineRig.IsSettled(widget),
-            withinSeconds: 2,
-            "the button can be pressed"
-        );
+        game.RunUntil(() => press.Point(game) is not null, withinSeconds: 2, "the button can be pressed");
         double start = Time.UnscaledNow;
         hand(game);
         game.RunTo(start + AfterSeconds);
@@ -131,12 +210,19 @@ public sealed class QuickHandsTests
             .Instance.Node.FindAll<SDialog>()
             .Where(dialog => dialog.isOpen)
             .Select(dialog => dialog.GetType().Name);
+        // What the player reads: a stepper's count, a tab's page, the order shown on the board.
+        var texts = game.Labels().Select(label => label.Text).Order(StringComparer.Ordinal);
+        var lists = Scene.All<ScrollView>().Where(list => list.Node.IsLive).Select(list => $"{list.Offset:0}");
         return string.Join(
             "\n",
             [
                 .. save,
                 $"dialogs {string.Join(",", dialogs)}",
                 $"forms {SDialogManager.instance.dialogCount}: {string.Join(",", forms)}",
+                $"pages {string.Join(",", game.Device.OpenedPages)}, quit {game.Device.QuitAsked}",
+                $"texts {string.Join("|", texts)}",
+                $"lists {string.Join(",", lists)}",
+                $"asked {string.Join(",", server?.Received.Select(sent => new Uri(sent.Address).AbsolutePath) ?? [])}",
             ]
         );
     }
@@ -162,11 +248,27 @@ public sealed class QuickHandsTests
         return game;
     }
 
-    private static TestGame Selling()
+    private static TestGame Selling() => Selling(count: 1);
+
+    private static TestGame Selling(int count)
     {
         var game = TestGame.AfterTutorial(arrange: store => store.addKho(Item.Wheat, 10));
         game.OpenWarehouse();
-        game.ChooseToSell(Item.Wheat, 1);
+        game.ChooseToSell(Item.Wheat, count);
+        return game;
+    }
+
+    private static TestGame WarehouseOpen()
+    {
+        var game = TestGame.AfterTutorial(arrange: store => store.addKho(Item.Flour, 3));
+        game.OpenWarehouse();
+        return game;
+    }
+
+    private static TestGame SeedTray()
+    {
+        var game = TestGame.AfterTutorial(level: 20);
+        game.TapAfresh(game.Plot(0).Node);
         return game;
     }
 
@@ -203,10 +305,19 @@ public sealed class QuickHandsTests
         return game;
     }
 
-    private static TestGame FactoryOpen()
+    private static TestGame FactoryOpen() => FactoryOpen(queue: [Item.Flour, Item.PigFeed]);
+
+    private static TestGame FactoryOpen(int[] queue)
+    {
+        var game = FactoryTests.FarmWith(Tags.FeedMill, slots: 1, queue: queue);
+        game.Open(game.Factory(Tags.FeedMill));
+        return game;
+    }
+
+    private static TestGame FactoryDone()
     {
         var game = FactoryTests.FarmWith(Tags.FeedMill, slots: 1, queue: [Item.Flour, Item.PigFeed]);
-        game.Open(game.Factory(Tags.FeedMill));
+        game.Restart(after: TimeSpan.FromSeconds(ItemRow(Item.Flour).timept + ItemRow(Item.PigFeed).timept));
         return game;
     }
 
@@ -252,12 +363,131 @@ public sealed class QuickHandsTests
         return game;
     }
 
+    private static TestGame PetsInShop()
+    {
+        var game = TestGame.AfterTutorial(Until.maxLevel, store => store.addCoin(500_000));
+        game.OpenShop(ShopTabs.Pets);
+        return game;
+    }
+
+    private static TestGame PetReady()
+    {
+        var game = PetsInShop();
+        game.ClickCard(FarmTables.Current.Pets[0].Label);
+        game.Run(0.5);
+        game.Restart(after: TimeSpan.FromSeconds(FarmTables.Current.Pets[0].Seconds));
+        return game;
+    }
+
+    private static TestGame WellFull()
+    {
+        var game = TestGame.AfterTutorial(
+            Until.maxLevel,
+            store =>
+            {
+                int cell = Cells.Near(new(3, -3));
+                store.saveObjLuoi(Tags.Well, FarmTables.Current.Buildings.OfType<WellRow>().Single().Id, 1, cell);
+                store.setTimeStarGieng(cell, Until.timeNow());
+            }
+        );
+        game.Restart(after: TimeSpan.FromSeconds(ItemRow(Item.WateringCan).timept));
+        return game;
+    }
+
+    private static TestGame BalloonWaiting()
+    {
+        var game = TestGame.AfterTutorial(level: 10, store => store.setChonhanKC(1));
+        game.Run(0.5);
+        return game;
+    }
+
+    private static TestGame ExitQuestion()
+    {
+        var game = Settings();
+        game.Click("exit");
+        return game;
+    }
+
     private static TestGame Settings()
     {
         var game = TestGame.AfterTutorial();
         game.Click("settings");
         return game;
     }
+
+    /// <summary>A farm whose account server answers every request, and logs in whoever asks.</summary>
+    private static TestGame Account(Action<TestGame> arrange)
+    {
+        server = new() { Answer = CannedServer.LoggingIn("7") };
+        var canned = server;
+        var game = TestGame.AfterTutorial(configure: setup =>
+            setup with
+            {
+                Settings = new Dictionary<string, string>(setup.Settings) { ["h5_tss_url"] = "http://127.0.0.1:9" },
+                Ports = [.. setup.Ports, canned],
+            }
+        );
+        arrange(game);
+        game.Run(1);
+        return game;
+    }
+
+    private static void OpenLogIn(TestGame game)
+    {
+        game.Click("settings");
+        game.Click("log-in");
+    }
+
+    private static TestGame LogInFilled() =>
+        Account(game =>
+        {
+            OpenLogIn(game);
+            game.Fill("emailInput", AccountRig.Ann);
+            game.Fill("pwdInput", AccountRig.Password);
+        });
+
+    private static TestGame AskingForCode() =>
+        Account(game =>
+        {
+            OpenLogIn(game);
+            game.Click("forgotBtn");
+            game.Fill("emailInput", AccountRig.Ann);
+        });
+
+    private static TestGame NewPasswordFilled() =>
+        Account(game =>
+        {
+            LoginUIManager.OpenDialog<ResetPasswordDialog>(AccountRig.Ann);
+            game.Fill("secureCodeInput", "1234");
+            game.Fill("pwdInput", AccountRig.Password);
+            game.Fill("pwdConfirmInput", AccountRig.Password);
+        });
+
+    private static void SignUpFilled(TestGame game)
+    {
+        LoginUIManager.OpenDialog<RegisterDialog>();
+        game.Run(0.5);
+        game.Fill("emailInput", AccountRig.Ann);
+        game.Fill("pwdInput", AccountRig.Password);
+        game.Fill("pwdConfirmInput", AccountRig.Password);
+        game.Fill("zipCodeInput", "01234");
+    }
+
+    private static void SignedUp(TestGame game)
+    {
+        SignUpFilled(game);
+        game.Click("signUpBtn");
+    }
+
+    private static TestGame LoggedInSettings() =>
+        Account(game =>
+        {
+            OpenLogIn(game);
+            game.LogIn(AccountRig.Ann, AccountRig.Password);
+            game.Run(1);
+            if (!game.IsOpen(Dialogs.Settings))
+                game.Click("settings");
+        });
 
     private static TestGame TopUpOpen()
     {

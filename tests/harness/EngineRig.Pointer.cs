@@ -126,7 +126,7 @@ public partial class EngineRig
     public void Click(Node widget)
     {
         RunUntil(() => CanReach(widget) && IsSettled(widget), withinSeconds: 2, $"{widget} can be clicked");
-        Tap(widget.WorldBox.Centre);
+        Tap(MiddleOf(widget));
     }
 
     /// <summary>Clicks the one reachable widget of a name.</summary>
@@ -137,19 +137,25 @@ public partial class EngineRig
             withinSeconds: 2,
             $"a widget named '{name}' can be clicked"
         );
-        Tap(Widget(name)!.WorldBox.Centre);
+        Tap(MiddleOf(Widget(name)!));
     }
 
     /// <summary>The button that a press in the middle of a widget would go to counts a press now, if there is one.</summary>
     public static bool IsSettled(Node widget)
     {
-        for (var node = Input.TargetAt(widget.WorldBox.Centre); node is not null; node = node.Parent)
+        for (var node = Input.TargetAt(MiddleOf(widget)); node is not null; node = node.Parent)
         {
             if (node.Get<Button>() is { IsRunning: true } button)
                 return button.IsSettled;
         }
         return true;
     }
+
+    /// <summary>The middle of a widget as presses find it, at its full size even while it pops in or swells.</summary>
+    public static Vector2 MiddleOf(Node widget) => PressBox(widget).Centre;
+
+    /// <summary>A widget's box as presses find it; see <see cref="Node.PressMatrix"/>.</summary>
+    public static Rect PressBox(Node widget) => widget.Box.Transform(widget.PressMatrix);
 
     /// <summary>The widget of a name that the pointer can reach now, or null.</summary>
     public Node? Widget(string name) => Widgets().FirstOrDefault(node => node.Name == name && CanReach(node));
@@ -160,7 +166,7 @@ public partial class EngineRig
 
     public bool CanReach(Node widget)
     {
-        var middle = widget.WorldBox.Centre;
+        var middle = MiddleOf(widget);
         if (!widget.IsLive || !Camera.Main.View.Contains(middle))
             return false;
         var hit = Input.TargetAt(middle);
@@ -215,9 +221,11 @@ public partial class EngineRig
     /// Presses a widget twice, as a quick or a shaky hand does: both clicks in one frame, or the second so many frames
     /// after the first ended.
     /// </summary>
-    public void DoubleClick(Node widget, int framesApart)
+    public void DoubleClick(Node widget, int framesApart) => DoubleTap(MiddleOf(widget), framesApart);
+
+    /// <summary>Taps a point twice: both taps in one frame, or the second so many frames after the first ended.</summary>
+    public void DoubleTap(Vector2 middle, int framesApart)
     {
-        var middle = widget.WorldBox.Centre;
         if (framesApart == 0)
         {
             InOneFrame(() =>

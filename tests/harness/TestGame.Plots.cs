@@ -59,7 +59,7 @@ public sealed partial class TestGame
             () => Canvas.WidgetAt(thing.Position) is null,
             what: $"nothing covers {thing}: {Canvas.WidgetAt(thing.Position)}"
         );
-        Tap(PointOn(thing));
+        Tap(thing);
     }
 
     /// <summary>Taps an empty plot and brings a seed of the picker into reach. Returns its card.</summary>

@@ -120,6 +120,8 @@ public sealed partial class TestGame : EngineRig
     public void Tap(Node thing)
     {
         LookAt(thing.Position);
+        // As a player who looks before tapping again, waits until what the last tap did has shown.
+        RunUntil(() => thing.Get<Tappable>() is not { } tappable || tappable.IsSettled, withinSeconds: 1);
         Tap(PointOn(thing));
     }
 

@@ -10,8 +10,17 @@ internal sealed class InputRouter
     private Node? clickNode;
     private Node? dragNode;
     private Node? hoverNode;
+    private Node? pressTarget;
     private Vector2 lastDragScreen;
     private bool dragging;
+
+    private double pressTime;
+
+    /// <summary>The last quick press that was let go where it began, as a click is: when, where, and on what.</summary>
+    private (double Time, Vector2 Screen, Node? Target)? lastTap;
+
+    /// <summary>The held press is the second half of a double click, and goes nowhere.</summary>
+    private bool spent;
 
     public Vector2 Screen { get; private set; } = new(-1);
     public Vector2 PressScreen { get; private set; }
@@ -131,12 +140,27 @@ internal sealed class InputRouter
         IsDown = Pressed = true;
         dragging = false;
         PressedOnUi = Input.IsOverUi;
-        var target = Input.TargetAt(Input.World);
+        var target = pressTarget = Input.TargetAt(Input.World);
+        pressTime = Time.UnscaledNow;
+        // The second press of a double click belongs to the first. Where the first changed what lies under the
+        // pointer (a dialog closed, a popup came), the second must not press or tap what the player has not seen
+        // there: not a widget that was behind, nor the map beneath. A drag, which shows what it moves, still goes.
+        spent =
+            lastTap is { } tap
+            && Time.UnscaledNow - tap.Time < Button.SettleSeconds
+            && Vector2.Distance(tap.Screen, input.Screen) < DragThresholdPixels
+            && tap.Target != target;
+        dragNode = Nearest<IDragHandler>(target);
+        if (spent)
+        {
+            PressedOnUi = true;
+            pressNode = clickNode = null;
+            return;
+        }
         if (Focus is Component focused && focused.Node != target)
             Focus = null;
         pressNode = Nearest<IPressHandler>(target);
         clickNode = Nearest<IClickHandler>(target);
-        dragNode = Nearest<IDragHandler>(target);
         Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnPress(pointer));
     }
 
@@ -168,6 +192,9 @@ internal sealed class InputRouter
             !dragging
             && clickNode is not null
             && (stayed || Nearest<IClickHandler>(Input.TargetAt(Input.World)) == clickNode);
+        // A long press, such as the one that lifts a placed thing, is no half of a double click.
+        if (!dragging && stayed && !spent && Time.UnscaledNow - pressTime < Button.SettleSeconds)
+            lastTap = (Time.UnscaledNow, PressScreen, pressTarget);
         Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnRelease(pointer));
         if (dragging)
             Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnEndDrag(pointer));

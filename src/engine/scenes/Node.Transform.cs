@@ -6,6 +6,7 @@ public sealed partial class Node
 {
     private bool stale = true;
     private Matrix3x2 toWorld;
+    private Matrix3x2 pressToWorld;
     private float worldAlpha;
     private float restScale;
 
@@ -118,6 +119,20 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Where presses find the node: where its animations have moved it, but at its full size. A widget that is
+    /// popping in or swelling is pressed anywhere it will stand, so the press never slips past it to what lies
+    /// beneath, while one that has slid away is pressed only where it has gone.
+    /// </summary>
+    public ref readonly Matrix3x2 PressMatrix
+    {
+        get
+        {
+            Recompute();
+            return ref pressToWorld;
+        }
+    }
+
     public float WorldAlpha
     {
         get
@@ -149,6 +164,12 @@ public sealed partial class Node
             ? Vector2.Transform(world, toLocal)
             : new Vector2(float.MaxValue);
 
+    /// <summary>A world point in the node's own units as presses find it; see <see cref="PressMatrix"/>.</summary>
+    public Vector2 ToPressLocal(Vector2 world) =>
+        Matrix3x2.Invert(PressMatrix, out var toLocal)
+            ? Vector2.Transform(world, toLocal)
+            : new Vector2(float.MaxValue);
+
     private void Change<T>(ref T slot, T value)
     {
         if (EqualityComparer<T>.Default.Equals(slot, value))
@@ -172,20 +193,29 @@ public sealed partial class Node
             return;
         stale = false;
         var pixel = PixelSize;
-        toWorld = Matrix3x2.CreateScale(Scale * Pose.Scale);
-        if (Tilt != default)
-            toWorld *= Matrix3x2.CreateScale(Vector2.Cos(Vector2.DegreesToRadians(new(Tilt.Y, Tilt.X))));
         float degrees = Rotation + Pose.Rotation * MathF.Sign(pixel.Y);
-        if (degrees != 0)
-            toWorld *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
-        toWorld.Translation = AnchorPoint + LocalPosition + Pose.Offset * pixel;
+        var offset = Pose.Offset * pixel;
+        toWorld = Place(Scale * Pose.Scale, degrees, offset);
+        pressToWorld = Pose.Scale == Vector2.One ? toWorld : Place(Scale, degrees, offset);
         worldAlpha = Alpha * Pose.Alpha;
         restScale = MathF.Max(MathF.Abs(Scale.X), MathF.Abs(Scale.Y));
         if (Parent is null)
             return;
         toWorld *= Parent.WorldMatrix;
+        pressToWorld *= Parent.PressMatrix;
         worldAlpha *= Parent.worldAlpha;
         restScale *= Parent.restScale;
+    }
+
+    private Matrix3x2 Place(Vector2 scale, float degrees, Vector2 offset)
+    {
+        var place = Matrix3x2.CreateScale(scale);
+        if (Tilt != default)
+            place *= Matrix3x2.CreateScale(Vector2.Cos(Vector2.DegreesToRadians(new(Tilt.Y, Tilt.X))));
+        if (degrees != 0)
+            place *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        place.Translation = AnchorPoint + LocalPosition + offset;
+        return place;
     }
 
     private void RefreshCanvas()

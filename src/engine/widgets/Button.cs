@@ -33,6 +33,13 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
     /// <summary>False for a backdrop or another surface that is clickable without looking so.</summary>
     public bool Animates { get; init; } = true;
 
+    /// <summary>
+    /// A stepper, a tab or a page arrow: it only changes what the player is looking at and delivers nothing unseen,
+    /// so each press counts however quick the hand. It still waits while it appears or moves, but not after it has
+    /// acted, nor when what it shows changes in answer.
+    /// </summary>
+    public bool CountsEachPress { get; set; }
+
     /// <summary>A press that began now would count.</summary>
     public bool IsSettled => IsRunning && Time.UnscaledNow >= settledAt;
 
@@ -44,7 +51,8 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
         if (!Responds || !pressCounts)
             return;
         pressCounts = false;
-        Unsettle();
+        if (!CountsEachPress)
+            Unsettle();
         Clicked?.Invoke();
     }
 
@@ -79,6 +87,8 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
     protected internal override void OnLateUpdate()
     {
         var now = Look.Of(Node);
+        if (CountsEachPress && now.StandsLike(look))
+            look = look with { Content = now.Content };
         if (now.IsLike(look))
         {
             changingSince = null;
@@ -128,8 +138,9 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
         /// <summary>Less than this in design pixels is the rounding of a widget kept in place by code each frame.</summary>
         private const float StillPixels = 0.5f;
 
-        public bool IsLike(Look other) =>
-            Content == other.Content && Vector2.Distance(Place, other.Place) < StillPixels;
+        public bool IsLike(Look other) => Content == other.Content && StandsLike(other);
+
+        public bool StandsLike(Look other) => Vector2.Distance(Place, other.Place) < StillPixels;
 
         public static Look Of(Node node)
         {

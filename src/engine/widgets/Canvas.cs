@@ -111,7 +111,7 @@ public sealed class Canvas : Visual
     {
         if (!node.IsLive || !node.Interactable || node.Canvas != this)
             return null;
-        bool inside = (node.CatchesPointer || node.ClipsChildren) && node.Box.Contains(node.ToLocal(world));
+        bool inside = (node.CatchesPointer || node.ClipsChildren) && node.Box.Contains(node.ToPressLocal(world));
         if (node.ClipsChildren && !inside)
             return null;
         for (int i = node.Children.Count - 1; i >= 0; i--)

@@ -52,9 +52,16 @@ internal static class SeedTray
             Card(list, seed, new((row + 0.5f) * Pitch, 0));
         if (list.Range > 0)
         {
-            tray.IconButton("previous", "ui/previous", new(-8, -4), 56, () => DialogCaytrong.instance.dragScrollHo(-1))
+            tray.IconButton(
+                    "previous",
+                    "ui/previous",
+                    new(-8, -4),
+                    56,
+                    () => DialogCaytrong.instance.dragScrollHo(-1),
+                    eachPress: true
+                )
                 .Anchored(Corner.Left);
-            tray.IconButton("next", "ui/next", new(8, -4), 56, () => DialogCaytrong.instance.btnNext())
+            tray.IconButton("next", "ui/next", new(8, -4), 56, () => DialogCaytrong.instance.btnNext(), eachPress: true)
                 .Anchored(Corner.Right);
         }
         return list;

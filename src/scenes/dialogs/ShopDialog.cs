@@ -65,7 +65,7 @@ internal static class ShopDialog
     {
         var at = new Vector2((id - (Tabs.Length - 1) / 2f) * TabPitch, -174);
         var plate = body.Image("ui/tab-off", at, new(TabPitch - 8, 66), $"tab-{id}");
-        plate.Node.OnClick(() => Shop.btnTabClick(id));
+        plate.Node.OnEachClick(() => Shop.btnTabClick(id));
         plate.Node.Image(Tabs[id].Icon, new(-68, 1), new(50));
         plate.Node.Caption(TextStyle.Body.Sized(22), new(26, 3), 130, Tabs[id].Label);
         return plate;

@@ -68,7 +68,7 @@ internal static class TopUpDialog
         Node Clickable()
         {
             var off = Plate(body, "ui/tab-off", at, money, label, $"tab-{money.Kind()}");
-            off.OnClick(show);
+            off.OnEachClick(show);
             return off;
         }
     }

@@ -53,7 +53,7 @@ internal static class WarehouseDialog
     {
         var at = new Vector2((id - (Tabs.Length - 1) / 2f) * TabPitch, TabLine);
         var plate = body.Image("ui/tab-off", at, new(TabPitch - 10, 66), $"tab-{id}");
-        plate.Node.OnClick(() => Kho.btnTabClick(id));
+        plate.Node.OnEachClick(() => Kho.btnTabClick(id));
         plate.Node.Image(Tabs[id].Icon, new(-72, 1), new(48));
         plate.Node.Caption(TextStyle.Body.Sized(22), new(24, 3), 140, Tabs[id].Label);
         return plate;
@@ -67,7 +67,7 @@ internal static class WarehouseDialog
         var count = cell.Text(CountStyle, new(-12, -20), 90).Aligned(Corner.Right);
         count.Node.Anchored(Corner.BottomRight).Pivot = Corner.BottomRight;
         var kho = cell.Add(new ItemKho { Icon = icon, Count = count });
-        cell.OnClick(() => Kho.btnItemKhoClick(kho));
+        cell.OnEachClick(() => Kho.btnItemKhoClick(kho));
         return kho;
     }
 
@@ -86,8 +86,8 @@ internal static class WarehouseDialog
         SellItemKho Self() => root.Get<SellItemKho>()!;
         var quantity = root.Plate("ui/slot", new(0, 14), new(110, 56), "quantity");
         var count = quantity.Text(TextStyle.Body.Sized(30), default, 90);
-        root.IconButton("minus", "ui/minus", new(-96, 14), 58, () => Self().btnTruClick());
-        root.IconButton("plus", "ui/plus", new(96, 14), 58, () => Self().btnCongClick());
+        root.IconButton("minus", "ui/minus", new(-96, 14), 58, () => Self().btnTruClick(), eachPress: true);
+        root.IconButton("plus", "ui/plus", new(96, 14), 58, () => Self().btnCongClick(), eachPress: true);
 
         var total = root.AddChild("total", new(0, 78), new(180, 50));
         var totalPrice = total.Amount(Widgets.MoneyIcons[Money.Coins], default, 150, TextStyle.Body.Sized(30));

@@ -82,14 +82,30 @@ internal static class Widgets
         return button;
     }
 
+    /// <summary>
+    /// Makes a node a stepper, a tab or a page arrow: a button that counts each press however quick, as it only
+    /// changes what the player is looking at.
+    /// </summary>
+    public static Button OnEachClick(this Node node, Action action)
+    {
+        var button = node.OnClick(action);
+        button.CountsEachPress = true;
+        return button;
+    }
+
     public static Node IconButton(
         this Node parent,
         string name,
         string picture,
         Vector2 at,
         float side,
-        Action action
-    ) => parent.Plate(picture, at, new Vector2(side), name).OnClick(action).Node;
+        Action action,
+        bool eachPress = false
+    )
+    {
+        var plate = parent.Plate(picture, at, new Vector2(side), name);
+        return (eachPress ? plate.OnEachClick(action) : plate.OnClick(action)).Node;
+    }
 
     public static Node TextButton(
         this Node parent,

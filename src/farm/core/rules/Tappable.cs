@@ -11,6 +11,14 @@ public abstract class Tappable : Component, IPressHandler
     /// <summary>Where the press was, in window pixels: the ground moves with a panning finger, the window does not.</summary>
     private Vector2? vitricu;
     private double mouseTime;
+    private double answeredAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// A tap now would count: it has not just answered one. As with a button, a quick second tap is part of the
+    /// first, and must not act on what the first has just changed (a collected well shows its timer, a collected
+    /// factory would open).
+    /// </summary>
+    public bool IsSettled => Time.UnscaledNow - answeredAt >= Button.SettleSeconds;
 
     /// <summary>Whether the pointer has strayed from a point of the window by a slip or more.</summary>
     public static bool HasSlipped(Vector2 fromScreen) =>
@@ -26,8 +34,10 @@ public abstract class Tappable : Component, IPressHandler
     {
         if (vitricu is not { } pressed || Until.showPanel || Until.checkInstanceObj || Until.moveObj || Input.IsOverUi)
             return;
-        if (!HasSlipped(pressed) && pointer.Time - mouseTime < LongestSeconds)
-            OnTap();
+        if (HasSlipped(pressed) || pointer.Time - mouseTime >= LongestSeconds || !IsSettled)
+            return;
+        answeredAt = Time.UnscaledNow;
+        OnTap();
     }
 
     protected abstract void OnTap();

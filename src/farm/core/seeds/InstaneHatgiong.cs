@@ -1,14 +1,11 @@
 namespace Tillbrook.Farm;
 
 /// <summary>A seed of the picker. Pulled up or down it becomes a token; dragged sideways it scrolls its list.</summary>
-public sealed class InstaneHatgiong : Component, IPressHandler, IDragHandler
+public sealed class InstaneHatgiong : Component, IDragHandler
 {
     // The pull that makes a token, in world units.
     private const float ShortestPull = 0.3f;
     private const float LongestPull = 2;
-
-    /// <summary>Where the press was, in window pixels, since the camera may still be gliding.</summary>
-    private Vector2 vitricu;
 
     /// <summary>The seed's item id.</summary>
     public required int idhatgiong { get; init; }
@@ -27,14 +24,13 @@ public sealed class InstaneHatgiong : Component, IPressHandler, IDragHandler
         set => (LockCover.Active, Seed.Active) = (value, !value);
     }
 
-    public void OnPress(PointerEvent pointer) => vitricu = pointer.Screen;
-
     public void OnBeginDrag(PointerEvent pointer) => scrollRect.OnBeginDrag(pointer);
 
     public void OnDrag(PointerEvent pointer)
     {
         scrollRect.OnDrag(pointer);
-        float pull = MathF.Abs(pointer.Screen.Y - vitricu.Y) / Camera.Main.PixelsPerUnit;
+        // Measured in window pixels from the press, since the camera may still be gliding.
+        float pull = MathF.Abs(pointer.Screen.Y - Input.PressScreen.Y) / Camera.Main.PixelsPerUnit;
         if (pull is <= ShortestPull or >= LongestPull || Until.checkInstanHatgiong || IsLocked)
             return;
         Until.checkInstanHatgiong = true;

@@ -64,9 +64,17 @@ internal static class FactoryPanel
                         "ui/previous",
                         new(-484, RecipeLine),
                         52,
-                        () => Panel().btnPreviousClick()
+                        () => Panel().btnPreviousClick(),
+                        eachPress: true
                     ),
-                    root.IconButton("next", "ui/next", new(484, RecipeLine), 52, () => Panel().btnNextClick())
+                    root.IconButton(
+                        "next",
+                        "ui/next",
+                        new(484, RecipeLine),
+                        52,
+                        () => Panel().btnNextClick(),
+                        eachPress: true
+                    )
                 ),
                 infoItemMake = RecipeCards.Information,
             }
