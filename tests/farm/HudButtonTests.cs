@@ -23,7 +23,7 @@ public sealed class HudButtonTests
     {
         using var game = tutorial ? TestGame.NewFarm() : TestGame.AfterTutorial(level: level - 1);
         if (tutorial)
-            PlayTutorialUntil(game, () => game.IsOpen(Dialogs.LevelUp) && Store.getLevel() == level);
+            game.PlayTutorialUntil(() => game.IsOpen(Dialogs.LevelUp) && Store.getLevel() == level);
         else
         {
             game.Run(2);
@@ -79,17 +79,5 @@ public sealed class HudButtonTests
     {
         var window = slider.Node.Canvas!.Node.WorldBox;
         return slider.Node.Children.Any(part => part.IsLive && part.WorldBox.Overlaps(window));
-    }
-
-    private static void PlayTutorialUntil(TestGame game, Func<bool> done)
-    {
-        for (int moves = 0; !done(); moves++)
-        {
-            Assert.True(moves < 60, $"the tutorial got stuck at step {Tutorial.Step}");
-            if (game.GuideSpeaks)
-                game.ListenToGuide();
-            else
-                game.FollowHand(withinSeconds: 30);
-        }
     }
 }

@@ -97,7 +97,7 @@ public sealed class TutorialTests
     public void An_arrow_at_a_dialog_button_hides_none_of_the_figures_above_it(int dialog)
     {
         using var game = TestGame.NewFarm();
-        PlayUntil(game, () => game.IsOpen(dialog));
+        game.PlayTutorialUntil(() => game.IsOpen(dialog));
         game.Run(1.5);
 
         var arrow = ArrowInto(Hub.dialog[dialog]).Single();
@@ -111,7 +111,7 @@ public sealed class TutorialTests
     public void The_level_up_arrow_goes_as_soon_as_its_dialog_begins_to_close()
     {
         using var game = TestGame.NewFarm();
-        PlayUntil(game, () => game.IsOpen(Dialogs.LevelUp));
+        game.PlayTutorialUntil(() => game.IsOpen(Dialogs.LevelUp));
         game.Run(1.5);
         Assert.NotEmpty(ArrowInto(Hub.dialog[Dialogs.LevelUp]));
 
@@ -143,7 +143,7 @@ public sealed class TutorialTests
     public void A_target_tapped_before_its_hand_comes_gets_no_hand_behind_the_dialog_it_opened()
     {
         using var game = TestGame.NewFarm();
-        PlayUntil(game, () => Tutorial.At(Tutorial.NewPlot) && game.GuideSpeaks);
+        game.PlayTutorialUntil(() => Tutorial.At(Tutorial.NewPlot) && game.GuideSpeaks);
         game.ListenToGuide();
         var sign = Hub.getArOdatkhoa(PlotGroups.Field)![0].Node;
         Assert.Null(game.Hand);
@@ -154,19 +154,6 @@ public sealed class TutorialTests
         Assert.True(game.IsOpen(Dialogs.BuyPlot));
         Assert.DoesNotContain(Scene.All<TutorialHand>(), mark => mark.Picture.IsLive && mark.From.Node == sign);
         Assert.Single(ArrowInto(Hub.dialog[Dialogs.BuyPlot]));
-    }
-
-    /// <summary>Plays the tutorial as the hand shows until something holds.</summary>
-    private static void PlayUntil(TestGame game, Func<bool> done)
-    {
-        for (int moves = 0; !done(); moves++)
-        {
-            Assert.True(moves < 60, $"the tutorial got stuck at step {Tutorial.Step}");
-            if (game.GuideSpeaks)
-                game.ListenToGuide();
-            else
-                game.FollowHand(withinSeconds: 30);
-        }
     }
 
     /// <summary>The arrows that show at a control of a dialog.</summary>

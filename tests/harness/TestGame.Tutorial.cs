@@ -43,6 +43,20 @@ public sealed partial class TestGame
                 .Select(hand => $"{hand.Node.Name}:{hand.Picture.Active}:{hand.From.Node}:{hand.To?.Node}")
         );
 
+    /// <summary>Plays the tutorial as the guide and the hand show it, until something holds.</summary>
+    public void PlayTutorialUntil(Func<bool> done)
+    {
+        for (int moves = 0; !done(); moves++)
+        {
+            if (moves >= 60)
+                throw new PlayException($"The tutorial got stuck at step {Tutorial.Step}.");
+            if (GuideSpeaks)
+                ListenToGuide();
+            else
+                FollowHand(withinSeconds: 30);
+        }
+    }
+
     /// <summary>Waits for the hand and makes its gesture: a tap where it points, or a drag from there to its end.</summary>
     public void FollowHand(double withinSeconds = 5)
     {
