@@ -9,6 +9,15 @@ public sealed class DailyRewardTests
 
     private static bool Offered(TestGame game) => Hub.dialogDaily.Dialog.IsOpen;
 
+    // The days whose card is drawn as the one to press, from 1.
+    private static int[] Highlighted() =>
+        [
+            .. Hub
+                .dialogDaily.arBtnDaily.Index()
+                .Where(card => card.Item.Get<Image>()!.Picture == Content.Picture("ui/slot-selected"))
+                .Select(card => card.Index + 1),
+        ];
+
     [Fact]
     public void The_next_day_brings_the_first_gift_which_pays_once_however_often_it_is_pressed()
     {
@@ -19,6 +28,7 @@ public sealed class DailyRewardTests
         game.Restart(after: TimeSpan.FromDays(1));
         game.Run(1);
         Assert.True(Offered(game));
+        Assert.Equal([1], Highlighted());
         var day = game.Widget("day-1")!;
         game.Click(day);
         game.Tap(day.WorldBox.Centre);
@@ -45,6 +55,7 @@ public sealed class DailyRewardTests
         int diamonds = Store.getDiamod();
 
         Assert.Null(game.Widget("day-1"));
+        Assert.Equal([7], Highlighted());
         game.Click("day-7");
         game.Run(0.6);
 

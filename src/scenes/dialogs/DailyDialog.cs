@@ -18,12 +18,14 @@ internal static class DailyDialog
             arBtnDaily = buttons,
             ClaimedMarks = marks,
             Dialog = frame.Dialog,
+            SelectedLook = Content.Picture("ui/slot-selected"),
+            PlainLook = Content.Picture("ui/card"),
         };
         foreach (var (index, gift) in gifts.Index())
         {
             bool last = index == gifts.Count - 1;
             var at = new Vector2((index - (gifts.Count - 1) / 2f) * Pitch, 0);
-            var card = cards.Plate(last ? "ui/slot-selected" : "ui/card", at, CardSize, $"day-{index + 1}");
+            var card = cards.Plate("ui/card", at, CardSize, $"day-{index + 1}");
             card.Caption(TextStyle.Body.Sized(22), new(0, -70), 130, $"Day {index + 1}");
             card.Image(Widgets.MoneyIcons[gift.Money], new(0, -6), new(last ? 96 : 80)).Node.Animated("breathe");
             card.Text(TextStyle.Gold.Sized(28), new(0, 60), 130, $"{gift.Amount}");

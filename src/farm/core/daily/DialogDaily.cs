@@ -18,6 +18,11 @@ public sealed class DialogDaily : Component
 
     public required FarmDialog Dialog { get; init; }
 
+    /// <summary>The card of the day that can be claimed, and of every other day.</summary>
+    public required Picture SelectedLook { get; init; }
+
+    public required Picture PlainLook { get; init; }
+
     /// <summary>The gift of each day.</summary>
     public IReadOnlyList<DailyReward> rewardDay => FarmTables.Current.DailyRewards;
 
@@ -63,6 +68,8 @@ public sealed class DialogDaily : Component
             bool current = index == next;
             button.Alpha = current ? 1 : DimmedAlpha;
             button.Interactable = current;
+            // The card that stands out is the one the player can press, not the cycle's last.
+            button.Get<Image>()!.Picture = current ? SelectedLook : PlainLook;
             ClaimedMarks[index].Active = Store.checkDayDaNhan(index);
         }
     }
