@@ -63,15 +63,13 @@ public sealed class PlacingTests
     }
 
     [Fact]
-    public void Something_new_with_no_room_is_refused_and_cancelling_it_touches_nothing()
+    public void Cancelling_something_new_touches_nothing()
     {
         using var game = RichFarm(store => store.saveObjLuoi(Tags.Decoration, Bench.Id, 0, cell: 0));
         var saved = FarmKeys(game);
 
         game.Buy(Mill);
         game.CarryTo(Path);
-        game.Click("confirm");
-        Assert.True(game.Shows("There is no space"));
         game.CarryTo(Here);
         game.Click("remove");
 
@@ -80,6 +78,57 @@ public sealed class PlacingTests
         Assert.Equal([FarmTables.Current.Map.Cells[0]], TakenTiles());
         Assert.Equal(Vector2.One, game.Placed(Bench).Single().Scale);
         game.Build(Mill, Here);
+    }
+
+    public static TheoryData<string> Buildings => ["Animal food", "Henhouse", "Bakehouse", "Bench"];
+
+    // The farm opens looking at its fields and house, where nothing more fits.
+    [Theory]
+    [MemberData(nameof(Buildings))]
+    public void Something_new_comes_on_the_free_spot_nearest_the_middle_of_the_view_ready_to_confirm(string label)
+    {
+        using var game = RichFarm();
+        var middle = Camera.Main.Position;
+
+        var bought = game.Buy(TestGame.Row(label));
+
+        Assert.NotNull(game.Lifted.idluoinow);
+        Assert.True(Camera.Main.View.Contains(bought.Position), $"{bought.Position} out of {Camera.Main.View}");
+        var nearest = game.FreeTiles().MinBy(tile => Vector2.Distance(tile.World, middle));
+        Assert.True(Vector2.Distance(bought.Position, middle) <= Vector2.Distance(nearest.World, middle) + 2, label);
+        game.Confirm();
+        Assert.Equal([Tile.At(bought.Position)], TakenTiles());
+    }
+
+    [Fact]
+    public void Something_new_goes_to_the_only_room_out_of_view_and_with_none_left_waits_red_and_is_refused()
+    {
+        // Records of a kind that shows nothing hold every cell but the nine round one tile.
+        using var game = RichFarm(store =>
+        {
+            foreach (var (cell, tile) in FarmTables.Current.Map.Cells.Index())
+            {
+                if (Math.Max(Math.Abs(tile.I - Here.I), Math.Abs(tile.J - Here.J)) > 1)
+                    store.saveObjLuoi("statue", 0, 1, cell);
+            }
+        });
+        game.LookAt(FarmTables.Current.Map.Cells.MaxBy(tile => Vector2.Distance(tile.World, Here.World)).World);
+        Assert.False(Camera.Main.View.Contains(Here.World));
+
+        var first = game.Buy(Mill);
+        game.Run(1);
+        Assert.Equal(Here, Tile.At(first.Position));
+        Assert.True(Camera.Main.View.Contains(first.Position), $"{first.Position} out of {Camera.Main.View}");
+        game.Confirm();
+        var saved = FarmKeys(game);
+
+        game.Buy(Mill);
+        Assert.Null(game.Lifted.idluoinow);
+        game.Click("confirm");
+        Assert.True(game.Shows("There is no space"));
+        game.Click("remove");
+        Assert.Equal(saved, FarmKeys(game));
+        Assert.Equal([first], game.Placed(Mill));
     }
 
     [Fact]

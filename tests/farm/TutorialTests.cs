@@ -35,6 +35,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_mill_and_the_henhouse_come_on_free_ground_in_view_and_one_tap_on_confirm_builds_them()
+    {
+        using var game = TestGame.NewFarm();
+        foreach (string tag in (string[])[Tags.FeedMill, Tags.Pen])
+        {
+            game.PlayTutorialUntil(() => Hub.moveObj?.Node.Tag == tag);
+            game.Run(1);
+            var start = game.Lifted.Node.Position;
+            Assert.NotNull(game.Lifted.idluoinow);
+            Assert.True(Camera.Main.View.Contains(start), $"{tag} at {start} out of {Camera.Main.View}");
+
+            game.FollowHand();
+            game.Run(0.5);
+
+            Assert.Null(Hub.moveObj);
+            Assert.Equal(start, Scene.FindWithTag(tag)!.Position);
+        }
+    }
+
+    [Fact]
     public void The_guide_greets_says_three_lines_and_then_starts_the_harvest()
     {
         using var game = TestGame.NewFarm();

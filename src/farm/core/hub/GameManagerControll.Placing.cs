@@ -11,10 +11,15 @@ public sealed partial class GameManagerControll
     /// <summary>The object in edit mode, or null.</summary>
     public MoveObj? moveObj { get; set; }
 
-    /// <summary>Makes a catalogue entry in the middle of the view, lifted, to be paid for when it is confirmed.</summary>
+    /// <summary>
+    /// Makes a catalogue entry lifted, on the free spot nearest the middle of the view, to be paid for when it is
+    /// confirmed. Where there is no room at all it waits in the middle of the view, marked red.
+    /// </summary>
     public void BeginPlacing(ObjShop entry)
     {
         var bought = SpawnPlaceable(entry, Until.centerCamera());
+        if (tfLuoi.StartingCell(bought, Camera.Main.View) is { } room)
+            bought.Node.Position = room.Tile.World;
         (bought.coint, bought.gem) = (entry.coint, entry.gem);
         bought.checkInstanceObj = Until.checkInstanceObj = true;
         Tutorial.instance.Placing(bought);

@@ -165,19 +165,16 @@ public sealed partial class Tutorial
         return false;
     }
 
-    /// <summary>Something bought is being placed: the hand shows the drag onto a free cell near the middle of the view.</summary>
+    /// <summary>
+    /// Something bought is being placed: where it stands without room, the hand shows the drag onto the free cell it
+    /// would have been given. Where it has room, its drop points at the confirm button.
+    /// </summary>
     public void Placing(MoveObj lifted)
     {
         if (!At(BuildFeedMill, BuildCoop))
             return;
         HideArrow();
-        var near = Until.centerCamera();
-        var grid = Hub.tfLuoi;
-        var free = grid
-            .Cells.Where(cell => cell.IsFree && grid.Fits(lifted, cell.Tile))
-            .OrderBy(cell => Vector2.Distance(cell.Tile.World, near))
-            .FirstOrDefault();
-        if (free is not null)
+        if (Hub.tfLuoi.StartingCell(lifted, Camera.Main.View) is { } free && free.Tile != Tile.At(lifted.Node.Position))
             Point(HandKind.Tap, Spot.On(lifted.Node), Spot.On(free.Node));
     }
 

@@ -69,6 +69,22 @@ public sealed class BuildGrid : Component
         return !IsBlocked(obj, tile, obj.Tiles);
     }
 
+    /// <summary>
+    /// Where something new first stands: the cell with room for it nearest the middle of the view, among those where
+    /// it is seen whole, else the nearest anywhere; null when the farm has no room for it at all.
+    /// </summary>
+    /// <remarks>So a newcomer never meets a new building over a field, red, with nowhere to put it in sight.</remarks>
+    public MouseDownLuoi? StartingCell(MoveObj obj, Rect view)
+    {
+        float side = obj.Tiles * Tile.HalfWidth;
+        var seenWhole = new Rect(view.Min + new Vector2(side), view.Max - new Vector2(side, side + obj.Height));
+        var roomy = Cells
+            .Where(cell => cell.IsFree && Fits(obj, cell.Tile))
+            .OrderBy(cell => Vector2.DistanceSquared(cell.Tile.World, view.Centre))
+            .ToList();
+        return roomy.Find(cell => seenWhole.Contains(cell.Tile.World)) ?? roomy.FirstOrDefault();
+    }
+
     /// <summary>The cell on which an object let go at a point would come down, or null if there is no room.</summary>
     public MouseDownLuoi? LandingCell(MoveObj obj, Vector2 point)
     {
