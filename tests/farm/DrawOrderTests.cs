@@ -88,6 +88,22 @@ public sealed class DrawOrderTests
             part => Assert.Equal((Layer.Default, sorting.order + part.Offset), (part.Visual.Layer, part.Visual.Order))
         );
     }
+
+    [Fact]
+    public void A_reaped_star_ends_its_flight_over_the_hud_but_under_a_dialog_opened_meanwhile()
+    {
+        using var game = TestGame.AfterTutorial();
+        game.Plant(Item.Corn, on: game.Plot(3));
+        game.Skip(TimeSpan.FromMinutes(2));
+        game.Harvest(game.Plot(3));
+        game.Click("settings");
+
+        var star = Scene.All<GemFly>().Single(flier => flier.Node.Tag == GemFly.ExperienceTag).objGem;
+        game.RunUntil(() => star.Layer != Layer.Bubbles, withinSeconds: 3, "the star nears the HUD");
+
+        Assert.True(TestGame.DrawnOver(star.Node, Hub.posExp));
+        Assert.True(TestGame.DrawnOver(Hub.dialog[Dialogs.Settings].Node.Child("body")!, star.Node));
+    }
 }
 
 /// <summary>The props of the map, such as the haystack, are sorted with what is built beside them.</summary>

@@ -43,6 +43,27 @@ public sealed class OrderTests
     }
 
     [Fact]
+    public void Delivered_goods_fly_to_the_coins_over_the_panel_but_under_the_dialogs_title()
+    {
+        using var game = TestGame.AfterTutorial(
+            level: 3,
+            arrange: store =>
+            {
+                TestGame.SetOrder(0, (Item.Corn, 1));
+                store.addKho(Item.Corn, 1);
+            }
+        );
+        game.OpenOrders();
+
+        game.Deliver(0);
+
+        var dialog = Hub.dialog[Dialogs.Orders].Node;
+        var sent = dialog.Tree().Single(node => node.Name == "sent");
+        Assert.True(TestGame.DrawnOver(dialog.Tree().First(node => node.Name == "title"), sent));
+        Assert.True(TestGame.DrawnOver(sent, game.Widget("send")!));
+    }
+
+    [Fact]
     public void Finishing_with_diamonds_makes_up_the_shortfall_once_however_often_yes_is_pressed()
     {
         int price = 2 * ItemRow(Item.Corn).kcpt;

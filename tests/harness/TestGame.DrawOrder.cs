@@ -30,6 +30,22 @@ public sealed partial class TestGame
         return front.All(near => back.All(far => near.Visual.Covers(far.Visual)));
     }
 
+    /// <summary>
+    /// Whether one thing is drawn after another, and so over it where the two meet: by layer and order between
+    /// canvases and map pictures, by tree order within one canvas.
+    /// </summary>
+    public static bool DrawnOver(Node front, Node back)
+    {
+        var (mine, theirs) = (DrawnAs(front), DrawnAs(back));
+        if (mine != theirs)
+            return mine.Covers(theirs);
+        var tree = mine.Node.Tree().ToList();
+        return tree.IndexOf(front) > tree.IndexOf(back);
+    }
+
+    private static Visual DrawnAs(Node node) =>
+        (Visual?)node.Canvas ?? node.Get<Visual>() ?? throw new PlayException($"{node} draws nothing.");
+
     /// <summary>The ground an object stands on, from its footprint; null if it has none.</summary>
     private static GroundBox? GroundOf(Node thing) =>
         thing.Components.OfType<Collider>().FirstOrDefault(collider => !collider.Tappable) is { } footprint

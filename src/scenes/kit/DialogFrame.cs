@@ -4,6 +4,9 @@ namespace Tillbrook.Scenes;
 internal enum Stacking
 {
     Hud,
+
+    /// <summary>Rewards on the last stretch of their flight to a counter of the HUD: over it, under any dialog.</summary>
+    Flights,
     Tray,
     Dialog,
 
@@ -25,7 +28,12 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
 {
     private static readonly Color Dimming = Color.Parse("#1E2A0E99");
 
+    private const string RimName = "rim";
+
     public Node Root => Dialog.Node;
+
+    /// <summary>The plate that shows the dialog's name.</summary>
+    public Node Title => Root.Child(RimName)!.Child("title")!;
 
     /// <summary>A dialog that the hub closes; see <see cref="MouseDownCloseDialog"/>.</summary>
     public static DialogFrame Build(string title, Vector2 size, Stacking stacking = Stacking.Dialog)
@@ -52,11 +60,14 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
         (body.Size, body.LocalPosition) = (size, new(0, 14));
         body.Add(new Image { Picture = Content.Picture("ui/panel") });
 
+        // The title plate and the close button lie over the panel, so that nothing shown or flying on the panel
+        // ever covers them.
+        var rim = frame.Root.AddChild(RimName, body.LocalPosition, size);
         float titleWidth = MathF.Min(WidestTitle, size.X - 160);
-        body.Plate("ui/title-plate", new(0, 4), new(titleWidth, 64), "title")
+        rim.Plate("ui/title-plate", new(0, 4), new(titleWidth, 64), "title")
             .Anchored(Corner.Top)
             .Caption(TextStyle.Title, new(0, -2), titleWidth - 44, title);
-        body.IconButton("close", "ui/close", new(-14, 14), 60, close).Anchored(Corner.TopRight);
+        rim.IconButton("close", "ui/close", new(-14, 14), 60, close).Anchored(Corner.TopRight);
         frame.Dialog.Cancel = close;
         return frame;
     }
@@ -80,6 +91,16 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
         body.CatchesPointer = true;
 
         var animator = root.Add(new Animator { Entry = opening, Triggers = { [FarmDialog.CloseTrigger] = closing } });
-        return new(root.Add(new FarmDialog { Animator = animator, Cancel = onBackdrop }), body);
+        return new(
+            root.Add(
+                new FarmDialog
+                {
+                    Animator = animator,
+                    Cancel = onBackdrop,
+                    Body = body,
+                }
+            ),
+            body
+        );
     }
 }

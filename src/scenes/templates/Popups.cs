@@ -85,6 +85,7 @@ internal static class Popups
                 speed = LaunchSpeed,
                 objGem = start.AddChild("icon").Animated("hop").Add(new Sprite { Layer = Layer.Bubbles }),
                 pointerBottom = start.AddChild("bend", new(at.X * 3, 1.5f)),
+                OverHud = (Layer.Interface, (int)Stacking.Flights),
             }
         );
     }

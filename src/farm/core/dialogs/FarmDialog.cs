@@ -9,6 +9,9 @@ public sealed class FarmDialog : Component, IBackHandler
 
     public required Animator Animator { get; init; }
 
+    /// <summary>The panel that holds what the dialog shows, under its title and close button.</summary>
+    public required Node Body { get; init; }
+
     /// <summary>Showing and not on its way out.</summary>
     public bool IsOpen => Node.Active && Node.Interactable;
 

@@ -70,7 +70,8 @@ public sealed partial class OrderController
     private void Send(int item)
     {
         destroyObjSend();
-        var icon = Scene.Spawn(objSendOrder, poseff.Position, dialogOrder.Node);
+        // On the panel, so that on its way to the coins it passes under the dialog's title.
+        var icon = Scene.Spawn(objSendOrder, poseff.Position, dialogOrder.Body);
         icon.Picture = ItemRow(item).iconMake;
         Tween.Move(icon.Node, Hub.posCoin.Position, SendSeconds);
         icon.Node.Destroy(SendSeconds);

@@ -17,7 +17,7 @@ public sealed class GemFly : Component
     private const int ShrinkFromPoint = 6;
     private const int OverHudFromPoint = 5;
 
-    private const int OverHudOrder = 17;
+    private const int OverDialogsOrder = 17;
 
     /// <summary>The point of the curve being approached.</summary>
     private int indexArrayGem;
@@ -36,6 +36,9 @@ public sealed class GemFly : Component
     /// <summary>The curve's control point.</summary>
     public required Node pointerBottom { get; init; }
 
+    /// <summary>Where the icon is drawn on its last stretch to a counter of the HUD: over the HUD, under any dialog.</summary>
+    public required (Layer Layer, int Order) OverHud { get; init; }
+
     /// <summary>The target.</summary>
     public Node? pointerGem { get; set; }
 
@@ -45,11 +48,11 @@ public sealed class GemFly : Component
     public static Vector2 CalculateQuadraticBezierPoint(float t, Vector2 p0, Vector2 p1, Vector2 p2) =>
         (1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * p1 + t * t * p2;
 
-    /// <summary>Lifts the icon over the HUD and the dialogs, for <see cref="Layer.Canvas"/>.</summary>
+    /// <summary>Lifts the icon over the HUD and the dialogs, for <see cref="Layer.Canvas"/>: for goods got inside a dialog.</summary>
     public void setLayoutObj(Layer namelayer)
     {
         if (namelayer == Layer.Canvas)
-            (objGem.Layer, objGem.Order) = (Layer.Canvas, OverHudOrder);
+            (objGem.Layer, objGem.Order) = (Layer.Canvas, OverDialogsOrder);
     }
 
     /// <summary>Starts shrinking the icon.</summary>
@@ -92,8 +95,9 @@ public sealed class GemFly : Component
         int pointsLeft = numberPointsGem - ++indexArrayGem;
         if (pointsLeft == ShrinkFromPoint)
             setScaleObj();
-        if (pointsLeft == OverHudFromPoint && pointerGem!.Canvas is not null)
-            setLayoutObj(Layer.Canvas);
+        // Over the map and the HUD, but never over a dialog that opened while it flew.
+        if (pointsLeft == OverHudFromPoint && pointerGem!.Canvas is not null && objGem.Layer < OverHud.Layer)
+            (objGem.Layer, objGem.Order) = OverHud;
     }
 
     private void Arrive()

@@ -14,7 +14,7 @@ internal sealed class FactoryDialog
     public LoadDialogNhamay Panel(int id)
     {
         var row = (FactoryRow)FarmTables.Current.Buildings[id];
-        frame.Body.Child("title")!.Find<Label>()!.Text = LanguageControll.Translate(row.Label);
+        frame.Title.Find<Label>()!.Text = LanguageControll.Translate(row.Label);
         if (!panels.TryGetValue(id, out var panel))
         {
             panels[id] = panel = FactoryPanel.Build(row);
