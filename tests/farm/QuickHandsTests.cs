@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Master;
 using Tillbrook.Farm;
 using Tillbrook.Tests.Account;
@@ -105,6 +106,18 @@ public sealed class QuickHandsTests
             "signUpBtn"
         ),
         ["log out from the settings"] = new(LoggedInSettings, "log-out"),
+        ["buy goods on the top-up dialog, logged in"] = new(
+            () => Paying(game => game.Click("top-up-coint")),
+            game => game.TopUpRow(1)
+        ),
+        ["buy goods in the store"] = new(
+            () => Paying(_ => SDialogManager.instance.OpenDialog<ShopDialog>()),
+            game => SDialogManager.instance.GetDialog<ShopDialog>()?.itemList?.Children.FirstOrDefault()?.Node
+        ),
+        ["pay by bank card in the pay-method chooser"] = new(Chooser, game => Channel(game, "Bank card")),
+        ["pay by wallet in the pay-method chooser"] = new(Chooser, game => Channel(game, "Wallet")),
+        ["pay by bank transfer in the pay-method chooser"] = new(Chooser, game => Channel(game, "Bank transfer")),
+        ["close the pay-method chooser"] = new(Chooser, "closeBtn"),
     };
 
     /// <summary>The account server of the press being played, if it has one; what it was asked is part of the outcome.</summary>
@@ -488,6 +501,68 @@ public sealed class QuickHandsTests
             if (!game.IsOpen(Dialogs.Settings))
                 game.Click("settings");
         });
+
+    /// <summary>
+    /// A farm logged in to an account whose server offers three ways to pay and a payment link for each order. The
+    /// answers come at once, so that two plays that pressed alike end alike.
+    /// </summary>
+    private static TestGame Paying(Action<TestGame> arrange)
+    {
+        var login = CannedServer.LoggingIn("7");
+        int orders = 0;
+        server = new()
+        {
+            Answer = path =>
+                path switch
+                {
+                    "/hpay/config" => Sealed(
+                        """{"pay_list":"p","attributions":[{"attribution":1,"desc":"Card","channel_infos":[{"channel_code":"bank-card"}]},{"attribution":2,"desc":"Wallet","channel_infos":[{"channel_code":"wallet"},{"channel_code":"bank-transfer"}]}]}"""
+                    ),
+                    "/hpay/link" => Sealed($$"""{"link":"https://pay.farm.test/order/{{++orders}}"}"""),
+                    _ => login(path),
+                },
+        };
+        var canned = server;
+        using var key = RSA.Create(2048);
+        string publicKey = key.ToXmlString(false);
+        var game = TestGame.AfterTutorial(
+            arrange: _ =>
+            {
+                LoginUIManager.SetLastUserAccount(AccountRig.Ann);
+                LoginUIManager.SetLastUserPwd(AccountRig.Password);
+            },
+            configure: setup =>
+                setup with
+                {
+                    Settings = new Dictionary<string, string>(setup.Settings)
+                    {
+                        ["h5_tss_url"] = "http://127.0.0.1:9",
+                        ["public_key_xml"] = publicKey,
+                    },
+                    Ports = [.. setup.Ports, canned],
+                }
+        );
+        game.RunUntil(() => LoginNetManager.Instance.isLogin, withinSeconds: 5, "the stored account is logged in");
+        game.Run(1);
+        arrange(game);
+        game.Run(1);
+        return game;
+
+        static string Sealed(string json) =>
+            $$"""{"code":200,"data":"{{AESHelper.Encrypt(json, AESHelper.AnswerIv)}}"}""";
+    }
+
+    private static TestGame Chooser()
+    {
+        var game = Paying(game => game.Click("top-up-coint"));
+        game.Click(game.TopUpRow(1));
+        game.Run(1);
+        return game;
+    }
+
+    /// <summary>A way to pay in the open chooser, by the name it shows.</summary>
+    private static Node? Channel(TestGame game, string name) =>
+        game.Labels().FirstOrDefault(label => label.Text == name)?.Node.Parent;
 
     private static TestGame TopUpOpen()
     {
