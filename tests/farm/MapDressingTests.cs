@@ -70,4 +70,24 @@ public sealed class MapDressingTests
         game.Run(1);
         Assert.True(Camera.Main.Size < widest * 0.95f, $"one notch in from {widest} went only to {Camera.Main.Size}");
     }
+
+    [Fact]
+    public void A_message_keeps_its_size_on_the_screen_when_the_whole_farm_is_in_view()
+    {
+        using var game = TestGame.AfterTutorial();
+        float Height(float cameraSize)
+        {
+            Camera.Main.Size = cameraSize;
+            game.Run(0.1);
+            Hub.Tell("Đã nhận", "Received");
+            game.Run(0.5);
+            var frame = Scene.All<FloatingText>().Last().Frame;
+            return frame.WorldBox.Height / Camera.Main.View.Height;
+        }
+
+        float usual = Height(5);
+        float widest = Height(9);
+
+        Assert.InRange(widest / usual, 0.95f, 1.05f);
+    }
 }

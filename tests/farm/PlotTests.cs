@@ -51,6 +51,35 @@ public sealed class PlotTests
         Assert.False(TouchCamera.checkCamFollow || Until.showPanel);
     }
 
+    [Theory]
+    [InlineData(6, PlotGroups.Garden)]
+    [InlineData(12, PlotGroups.Orchard)]
+    [InlineData(7, null)]
+    public void The_level_up_that_opens_a_kind_of_plot_shows_its_first_sign_once_closed(int level, string? group)
+    {
+        using var game = TestGame.AfterTutorial(
+            level: level - 1,
+            arrange: store =>
+            {
+                TestGame.SetOrder(0, (Item.Wheat, 1));
+                store.setExp(Hub.targetExp[level - 1] - 1);
+            }
+        );
+        game.OpenOrders();
+        var before = Camera.Main.Position;
+
+        game.Deliver(0);
+        Assert.True(game.IsOpen(Dialogs.LevelUp));
+        Assert.Equal(before, Camera.Main.Position);
+        game.Click("receive");
+        game.Run(1.5);
+
+        var sign = group is null ? null : Hub.getArOdatkhoa(group)![0];
+        Assert.Equal(level, sign?.levelUnlock ?? level);
+        var expected = sign is null ? before : sign.Node.Position + GameManagerControll.CameraLift;
+        Assert.True(Vector2.Distance(expected, Camera.Main.Position) < 0.05f, $"camera at {Camera.Main.Position}");
+    }
+
     [Fact]
     public void A_locked_seed_can_be_neither_clicked_nor_dragged()
     {

@@ -65,12 +65,13 @@ public sealed class UntilTests : IDisposable
     [InlineData(3.5f, 1.3f)]
     [InlineData(4f, 1.6f)]
     [InlineData(5f, 1.6f)]
-    [InlineData(5.5f, 1f)]
+    [InlineData(5.5f, 1.76f)]
+    [InlineData(9f, 2.88f)]
     public void Popups_grow_as_the_camera_zooms_out(float cameraSize, float scale)
     {
         Camera.Main.Size = cameraSize;
 
-        Assert.Equal(scale, Until.getSize());
+        Assert.Equal(scale, Until.getSize(), 0.001f);
     }
 
     [Fact]

@@ -44,5 +44,7 @@ public sealed partial class GameManagerControll
         Until.showPanel = checkShowpanel || FarmDialog.AnyShowing;
         hidenButton(Until.showPanel);
         Tutorial.instance.DialogClosed(panel);
+        if (panel == dialog[Dialogs.LevelUp])
+            ShowOpenedPlotKind();
     }
 }

@@ -103,5 +103,21 @@ public sealed partial class GameManagerControll
         sign.Node.Destroy();
     }
 
+    /// <summary>
+    /// After the level-up that opens a kind of plot (the garden, the orchard), the camera goes to its first sign: the
+    /// kind stands away from the usual view, and orders for its goods come at once.
+    /// </summary>
+    private void ShowOpenedPlotKind()
+    {
+        if (Tutorial.Runs)
+            return;
+        var opened = Fields
+            .Where(group => group.Key != PlotGroups.Field && Store.getSlodatkhoa(group.Key) == 0)
+            .Select(group => group.Value.Signs.FirstOrDefault())
+            .FirstOrDefault(sign => sign?.levelUnlock == Store.getLevel());
+        if (opened is not null)
+            _camView(opened.Node.Position);
+    }
+
     private void OfferNextPlot(string group) => Fields[group].Signs.FirstOrDefault()?.Badge.Active = true;
 }

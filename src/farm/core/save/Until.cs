@@ -24,13 +24,20 @@ public static partial class Until
     public static bool checkTagNhamay(string? tag) => Tags.Factories.Contains(tag);
 
     /// <summary>The scale that keeps floating texts, bubbles and tokens readable as the camera zooms out.</summary>
+    /// <remarks>
+    /// The widest zoom takes in the whole farm, beyond the old farthest view of 5; there they keep the size on the
+    /// screen that they have at 5, rather than shrink to a third.
+    /// </remarks>
     public static float getSize() =>
         Camera.Main.Size switch
         {
             > 3 and < 4 => 1.3f,
-            >= 4 and <= 5 => 1.6f,
+            >= 4 and <= FarthestStep => 1.6f,
+            > FarthestStep => 1.6f * Camera.Main.Size / FarthestStep,
             _ => 1f,
         };
+
+    private const float FarthestStep = 5;
 
     /// <summary>The same for the popups that open over a dialog, which grow a little less.</summary>
     public static float DialogPopupSize() => MathF.Min(getSize(), 1.5f);
