@@ -80,6 +80,40 @@ public sealed class PlotTests
         Assert.True(Vector2.Distance(expected, Camera.Main.Position) < 0.05f, $"camera at {Camera.Main.Position}");
     }
 
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(9f)]
+    public void With_the_whole_farm_in_view_a_hand_moves_as_at_the_usual_zoom(float cameraSize)
+    {
+        using var game = TestGame.AfterTutorial();
+        // A world unit's pixels at the old farthest zoom, 5.
+        float unit = Camera.Main.ScreenSize.Y / 10;
+        Camera.Main.Size = cameraSize;
+        game.Run(0.5);
+
+        // A tap that slips by three quarters of the most a tap may slip is still a tap.
+        var plot = Camera.Main.ToScreen(game.Plot(0).Node.Position);
+        game.PressScreen(plot);
+        game.MoveToScreen(plot + new Vector2(0.15f * unit, 0));
+        game.Release();
+        game.Run(0.5);
+        Assert.True(Hub.panelHatgiong.IsOpen);
+
+        // A seed pulled up in one move by three quarters of the longest pull becomes a token and sows.
+        var card = Camera.Main.ToScreen(
+            Hub.panelHatgiong.Node.FindAll<InstaneHatgiong>()
+                .First(seed => seed.idhatgiong == Item.Wheat)
+                .Node.WorldBox.Centre
+        );
+        game.PressScreen(card);
+        game.MoveToScreen(card - new Vector2(0, 1.5f * unit));
+        Assert.True(Until.checkInstanHatgiong);
+        game.MoveTo(game.Plot(0).Node.Position);
+        game.Release();
+        game.Run(0.5);
+        Assert.Equal(Item.Wheat, game.Plot(0).idCay);
+    }
+
     [Fact]
     public void A_locked_seed_can_be_neither_clicked_nor_dragged()
     {

@@ -3,7 +3,7 @@ namespace Tillbrook.Farm;
 /// <summary>A map object that answers taps. This is the one tap test of the farm.</summary>
 public abstract class Tappable : Component, IPressHandler
 {
-    /// <summary>How far, in world units, the finger may slip during a tap or a long press.</summary>
+    /// <summary>How far, in world units (see <see cref="Until.HandPixelsPerUnit"/>), the finger may slip during a tap or a long press.</summary>
     public const float Slip = 0.2f;
 
     private const float LongestSeconds = 0.2f;
@@ -22,7 +22,7 @@ public abstract class Tappable : Component, IPressHandler
 
     /// <summary>Whether the pointer has strayed from a point of the window by a slip or more.</summary>
     public static bool HasSlipped(Vector2 fromScreen) =>
-        Vector2.Distance(fromScreen, Input.Screen) >= Slip * Camera.Main.PixelsPerUnit;
+        Vector2.Distance(fromScreen, Input.Screen) >= Slip * Until.HandPixelsPerUnit;
 
     public void OnPress(PointerEvent pointer)
     {

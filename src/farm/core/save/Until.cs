@@ -39,6 +39,13 @@ public static partial class Until
 
     private const float FarthestStep = 5;
 
+    /// <summary>
+    /// Window pixels to a world unit for what a hand does on the farm (a tap's slip, a seed's pull): the camera's,
+    /// but in a view wider than the old farthest zoom, as at that zoom, so that a move of the hand means the same
+    /// when the whole farm is in view.
+    /// </summary>
+    public static float HandPixelsPerUnit => Camera.Main.PixelsPerUnit * MathF.Max(1, Camera.Main.Size / FarthestStep);
+
     /// <summary>The same for the popups that open over a dialog, which grow a little less.</summary>
     public static float DialogPopupSize() => MathF.Min(getSize(), 1.5f);
 

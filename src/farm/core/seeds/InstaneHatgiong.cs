@@ -3,7 +3,7 @@ namespace Tillbrook.Farm;
 /// <summary>A seed of the picker. Pulled up or down it becomes a token; dragged sideways it scrolls its list.</summary>
 public sealed class InstaneHatgiong : Component, IDragHandler
 {
-    // The pull that makes a token, in world units.
+    // The pull that makes a token, in world units of the hand (Until.HandPixelsPerUnit).
     private const float ShortestPull = 0.3f;
     private const float LongestPull = 2;
 
@@ -30,7 +30,7 @@ public sealed class InstaneHatgiong : Component, IDragHandler
     {
         scrollRect.OnDrag(pointer);
         // Measured in window pixels from the press, since the camera may still be gliding.
-        float pull = MathF.Abs(pointer.Screen.Y - Input.PressScreen.Y) / Camera.Main.PixelsPerUnit;
+        float pull = MathF.Abs(pointer.Screen.Y - Input.PressScreen.Y) / Until.HandPixelsPerUnit;
         if (pull is <= ShortestPull or >= LongestPull || Until.checkInstanHatgiong || IsLocked)
             return;
         Until.checkInstanHatgiong = true;

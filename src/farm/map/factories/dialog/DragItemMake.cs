@@ -24,7 +24,11 @@ public sealed class DragItemMake : Component, IDragHandler
         if (pulled)
             return;
         scrollRect.OnDrag(pointer);
-        float rise = MathF.Abs(pointer.World.Y - Camera.Main.ToWorld(Input.PressScreen).Y);
+        // In units of the hand (Until.HandPixelsPerUnit), so that a wide view does not make a sideways scroll a pull.
+        float rise =
+            MathF.Abs(pointer.World.Y - Camera.Main.ToWorld(Input.PressScreen).Y)
+            * Camera.Main.PixelsPerUnit
+            / Until.HandPixelsPerUnit;
         if (rise <= Pull || Until.checkInstanItemMake || !Lock.IsUnlocked)
             return;
         pulled = Until.checkInstanItemMake = true;
