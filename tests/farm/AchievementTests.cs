@@ -33,6 +33,38 @@ public sealed class AchievementTests
         Assert.Equal(Table.data.Count - 1, game.AchievementRows.Count);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("vi")]
+    public void The_badge_of_a_finished_achievement_can_be_pressed_in_the_farms_first_view(string language)
+    {
+        var wheat = First.itemOrders[0];
+        using var game = TestGame.AfterTutorial(
+            language: language,
+            arrange: store => store.addVpThanhtich(wheat.idVatphams, wheat.soluong)
+        );
+        game.Run(1);
+
+        var badge = game.Widget("achievements");
+        Assert.NotNull(badge);
+        // Every part of it shows, clear of the HUD and the window's edges.
+        var box = badge.WorldBox;
+        Assert.All(
+            new[] { box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y) },
+            corner =>
+            {
+                var inside = Vector2.Lerp(box.Centre, corner, 0.8f);
+                Assert.True(Camera.Main.View.Contains(inside), $"the badge leaves the view at {inside}");
+                var hit = Input.TargetAt(inside);
+                while (hit is not null && hit != badge)
+                    hit = hit.Parent;
+                Assert.True(hit == badge, $"{Input.TargetAt(inside)?.Name} covers the badge at {inside}");
+            }
+        );
+        game.Click(badge);
+        Assert.NotEmpty(game.AchievementRows);
+    }
+
     [Fact]
     public void An_unfinished_achievement_asks_to_be_completed_and_each_line_counts_up_to_its_own_quantity()
     {

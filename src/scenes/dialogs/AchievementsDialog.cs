@@ -25,7 +25,7 @@ internal static class AchievementsDialog
     private static Node Badge(Node mainHouse)
     {
         var canvas = mainHouse.Add(Canvas.ForWorld("achievement-badge", Layer.Move));
-        var badge = canvas.Plate("ui/hud-button", new(70, -250), new(92), "achievements").Animated("bob");
+        var badge = canvas.Plate("ui/hud-button", new(-170, -150), new(92), "achievements").Animated("bob");
         badge.Image("icons/trophy", new(0, -3), new(62));
         badge.Image("icons/alert", new(30, -30), new(36));
         badge.OnClick(() => mainHouse.Get<DialogNhachinh>()!.btnShowThanhtichClick());
