@@ -61,19 +61,7 @@ public sealed class FreshTokenTests
         ),
     };
 
-    public static TheoryData<string, int> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, int>();
-            foreach (string name in Sources.Keys)
-            {
-                foreach (int frames in new[] { 0, 2, 10 })
-                    cases.Add(name, frames);
-            }
-            return cases;
-        }
-    }
+    public static TheoryData<string, int> Cases => TheoryCases.EachAt(Sources.Keys, 0, 2, 10);
 
     [Theory]
     [MemberData(nameof(Cases))]

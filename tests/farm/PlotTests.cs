@@ -52,10 +52,14 @@ public sealed class PlotTests
     }
 
     [Theory]
-    [InlineData(6, PlotGroups.Garden)]
-    [InlineData(12, PlotGroups.Orchard)]
-    [InlineData(7, null)]
-    public void The_level_up_that_opens_a_kind_of_plot_shows_its_first_sign_once_closed(int level, string? group)
+    [InlineData(6, PlotGroups.Garden, false)]
+    [InlineData(12, PlotGroups.Orchard, true)]
+    [InlineData(7, null, false)]
+    public void The_level_up_that_opens_a_kind_of_plot_shows_its_first_sign_once_closed(
+        int level,
+        string? group,
+        bool byBackKey
+    )
     {
         using var game = TestGame.AfterTutorial(
             level: level - 1,
@@ -71,9 +75,13 @@ public sealed class PlotTests
         game.Deliver(0);
         Assert.True(game.IsOpen(Dialogs.LevelUp));
         Assert.Equal(before, Camera.Main.Position);
-        game.Click("receive");
+        if (byBackKey)
+            game.PressKey(Key.Back);
+        else
+            game.Click("receive");
         game.Run(1.5);
 
+        Assert.False(game.IsOpen(Dialogs.LevelUp));
         var sign = group is null ? null : Hub.getArOdatkhoa(group)![0];
         Assert.Equal(level, sign?.levelUnlock ?? level);
         var expected = sign is null ? before : sign.Node.Position + GameManagerControll.CameraLift;

@@ -123,19 +123,7 @@ public sealed class QuickHandsTests
     /// <summary>The account server of the press being played, if it has one; what it was asked is part of the outcome.</summary>
     private static CannedServer? server;
 
-    public static TheoryData<string, int> Cases
-    {
-        get
-        {
-            var cases = new TheoryData<string, int>();
-            foreach (string name in Presses.Keys)
-            {
-                foreach (int frames in new[] { 0, 2, 20 })
-                    cases.Add(name, frames);
-            }
-            return cases;
-        }
-    }
+    public static TheoryData<string, int> Cases => TheoryCases.EachAt(Presses.Keys, 0, 2, 20);
 
     public static TheoryData<string> Names => [.. Presses.Keys];
 
