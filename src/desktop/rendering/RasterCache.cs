@@ -17,6 +17,7 @@ internal sealed class RasterCache : IDisposable
     private readonly HashSet<(Levels Levels, float Scale)> awaited = [];
     private readonly List<Raster> chosen = [];
     private readonly Workers workers = new();
+    private readonly PixelTally copies = new();
     private long frame;
     private int preloading;
 
@@ -26,10 +27,25 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>The pixels of all its rasters that are not yet on a page of the atlas.</summary>
+    public long CopyBytes => copies.Bytes;
+
+    /// <summary>
+    /// Pictures seen at less than this many window pixels to one of their own are far: the map zoomed out. The
+    /// dialogs and the bar at the top are seen nearer their own size.
+    /// </summary>
+    public const float FarDetail = 0.5f;
+
+    /// <summary>What the detail of far pictures is multiplied by, to draw them coarser.</summary>
+    public float FarCoarsening { get; set; } = 1;
+
     /// <summary>Whether preloaded levels are still being made; they reach the frames after that.</summary>
     public bool IsPreloading => Volatile.Read(ref preloading) > 0;
 
-    /// <summary>Makes one level of each picture and of its parts in the background.</summary>
+    /// <summary>
+    /// Makes one level of each picture and of its parts in the background, no finer than a detail: it stands in until
+    /// the right level is painted, and costs no more than that would.
+    /// </summary>
     public void Preload(IEnumerable<Picture> pictures, float detail)
     {
         foreach (var picture in pictures)
@@ -118,7 +134,8 @@ internal sealed class RasterCache : IDisposable
             raster?.Dispose();
     }
 
-    private Levels LevelsOf(Drawable image) => images.GetOrAdd(image, static image => new Levels(image));
+    private Levels LevelsOf(Drawable image) =>
+        images.GetOrAdd(image, static (image, copies) => new Levels(image, copies), copies);
 
     private void Choose(ReadOnlySpan<Quad> quads, bool exact)
     {
@@ -126,7 +143,8 @@ internal sealed class RasterCache : IDisposable
         foreach (ref readonly var quad in quads)
         {
             var levels = LevelsOf(quad.Image);
-            float scale = levels.ScaleFor(quad.Detail);
+            float detail = quad.Image is Glyph || quad.Detail >= FarDetail ? quad.Detail : quad.Detail * FarCoarsening;
+            float scale = levels.ScaleFor(detail);
             if (levels.Nearest(scale) is not { } raster || (exact && raster.Scale != scale))
             {
                 awaited.Add((levels, scale));
@@ -163,7 +181,7 @@ internal sealed class RasterCache : IDisposable
         {
             var levels = LevelsOf(image);
             if (levels.Preloaded is null)
-                arrivals.Enqueue((levels, levels.Rasteriser.Paint(DetailLevels.For(image, detail)), true));
+                arrivals.Enqueue((levels, levels.Rasteriser.Paint(DetailLevels.AtMost(image, detail)), true));
         }
         if (Interlocked.Decrement(ref preloading) == 0)
             SpareMemory.Release();
@@ -189,7 +207,6 @@ internal sealed class RasterCache : IDisposable
         }
         raster.LastDrawn = frame;
         levels.Others.Add(raster);
-        levels.Rasteriser.ForgetIfLarge();
         Bytes += raster.Bytes;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tillbrook.Desktop;
@@ -8,12 +9,6 @@ internal sealed class Renderer : IPreloader, IDisposable
     // About what the map and the icons are seen at in a window of the standard size.
     private const float PreloadDetail = 0.45f;
 
-    // Enough for the map at a few zooms and the dialogs over it.
-    private const int WindowsOfRasters = 8;
-
-    // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
-    private const int WindowsOfPages = 6;
-
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
 
@@ -22,7 +17,11 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
+    private readonly PixelBudget budget = new();
+    private readonly long started = Stopwatch.GetTimestamp();
     private long frames;
+    private long needed;
+    private long released;
     private AtlasPage? lastPage;
 
     public Renderer(GraphicsDevice graphics, RasterCache rasters)
@@ -40,16 +39,22 @@ internal sealed class Renderer : IPreloader, IDisposable
     public void Draw(DrawList frame, bool exact)
     {
         frames++;
-        long window = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint);
-        rasters.Budget = window * WindowsOfRasters;
-        atlas.Budget = window * WindowsOfPages;
+        double now = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        budget.Fit(graphics.Viewport.Width, graphics.Viewport.Height);
+        rasters.Budget = budget.Bytes;
+        rasters.FarCoarsening = budget.FarCoarsening;
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
+        atlas.Begin(frames, now);
+        // The pages get what the copies not yet on them leave of the budget.
+        atlas.Budget = Math.Max(0, budget.Bytes - rasters.CopyBytes);
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
+        needed = 0;
         for (int i = 0; i < quads.Length; i++)
             Reserve(quads[i], chosen[i]);
+        budget.Weigh(needed, now);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
@@ -59,8 +64,13 @@ internal sealed class Renderer : IPreloader, IDisposable
                 Draw(quads[i], chosen[i]);
         }
         batch.Flush();
-        atlas.Trim(frames);
+        atlas.Trim();
         rasters.Forget(atlas.TakeLost());
+        if (atlas.Released != released)
+        {
+            released = atlas.Released;
+            SpareMemory.ReturnSoon();
+        }
 
         // Only now, so that it does not hold up the frame that shows the loading bar.
         while (toPreload.TryDequeue(out var pictures))
@@ -99,7 +109,10 @@ internal sealed class Renderer : IPreloader, IDisposable
         return area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip) ? default : area;
     }
 
-    /// <summary>Marks the pages that a quad will draw from, so that the frame empties none of them.</summary>
+    /// <summary>
+    /// Marks the pages that a quad will draw from, so that the frame empties none of them, and counts the pixels of
+    /// the tiles it shows.
+    /// </summary>
     private void Reserve(in Quad quad, Raster raster)
     {
         if (quad.Clip.IsEmpty)
@@ -107,8 +120,15 @@ internal sealed class Renderer : IPreloader, IDisposable
         var toScreen = Placement(quad);
         foreach (var tile in raster.Tiles)
         {
-            if (tile.Page is { } page && !Shown(quad, toScreen, tile).IsEmpty)
-                page.LastDrawn = frames;
+            if (Shown(quad, toScreen, tile).IsEmpty)
+                continue;
+            if (tile.Page is { } page)
+                atlas.Keep(page);
+            if (tile.LastCounted != frames)
+            {
+                tile.LastCounted = frames;
+                needed += tile.Bytes;
+            }
         }
     }
 
@@ -124,7 +144,7 @@ internal sealed class Renderer : IPreloader, IDisposable
             if (area.IsEmpty)
                 continue;
             // A tile that went with an emptied page is painted again for the next frame.
-            if (!atlas.TryHold(tile, frames, near: lastPage))
+            if (!atlas.TryHold(tile, near: lastPage))
                 continue;
             lastPage = tile.Page;
             batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
