@@ -59,8 +59,8 @@ public class AtlasTests
 
         // A frame that draws from every page and needs one more goes over the budget.
         atlas.Begin(3, 3);
-        Keep(atlas, old);
-        Keep(atlas, recent);
+        Count(atlas, old);
+        Count(atlas, recent);
         Hold(atlas, coming, frame: 3);
         atlas.Trim();
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
@@ -68,9 +68,9 @@ public class AtlasTests
 
         // A new page that is needed takes the place of the one drawn longest ago, at once.
         atlas.Begin(4, 3.1);
-        Keep(atlas, recent);
-        Keep(atlas, coming);
-        using var later = RasterOf(perPage);
+        Count(atlas, recent);
+        Count(atlas, coming);
+        using var later = RasterOf(2 * perPage - 1);
         Hold(atlas, later, frame: 4, seconds: 3.1);
         Assert.Equal(old, Assert.Single(atlas.TakeLost()));
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
@@ -81,11 +81,11 @@ public class AtlasTests
         // Left over the budget, the pages shrink back to it once a moment has passed since they were drawn, however
         // many or few frames that took.
         atlas.Begin(1000, 3.2 + Atlas.SecondsOverBudget / 2);
-        Keep(atlas, later);
+        Count(atlas, later);
         atlas.Trim();
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
         atlas.Begin(1001, 3.2 + Atlas.SecondsOverBudget * 1.5);
-        Keep(atlas, later);
+        Count(atlas, later);
         atlas.Trim();
         Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
         Assert.NotEmpty(atlas.TakeLost());
@@ -102,16 +102,69 @@ public class AtlasTests
         Hold(atlas, seen, frame: 2);
 
         atlas.Begin(3, Atlas.SecondsUnused / 2);
-        Keep(atlas, seen);
+        Count(atlas, seen);
         atlas.Trim();
         Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
 
         atlas.Begin(4, Atlas.SecondsUnused + 2);
-        Keep(atlas, seen);
+        Count(atlas, seen);
         atlas.Trim();
         Assert.Equal(left, Assert.Single(atlas.TakeLost()));
         Assert.Equal(Atlas.PageBytes, atlas.Bytes);
         Assert.Equal(Atlas.PageBytes, atlas.Released);
+    }
+
+    [Fact]
+    public void Over_the_budget_a_page_the_frame_draws_little_of_is_emptied_unless_the_frame_could_not_fit_anyway()
+    {
+        int perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        using var atlas = new Atlas(() => new FakePage()) { Budget = 2 * Atlas.PageBytes };
+        using var scattered = RasterOf(perPage);
+        using var seen = RasterOf(perPage);
+        using var last = RasterOf(1);
+        Hold(atlas, scattered, frame: 1);
+        Hold(atlas, seen, frame: 1);
+        Hold(atlas, last, frame: 1);
+
+        // A frame that shows one tile of a whole page, and what fits the budget besides.
+        atlas.Begin(2, 1);
+        atlas.Count(scattered.Tiles[0]);
+        Count(atlas, seen);
+        Count(atlas, last);
+        atlas.Trim();
+        Assert.Equal(scattered, Assert.Single(atlas.TakeLost()));
+        Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
+
+        // A frame that needs more than fits keeps what it draws from: emptying it would only paint it all again.
+        atlas.Budget = Atlas.PageBytes;
+        using var more = RasterOf(perPage);
+        atlas.Begin(3, 1);
+        Count(atlas, seen);
+        Count(atlas, last);
+        foreach (var tile in more.Tiles)
+            Assert.True(atlas.TryHold(tile));
+        atlas.Trim();
+        Assert.Empty(atlas.TakeLost());
+        Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
+    }
+
+    [Fact]
+    public void The_unseen_copies_of_a_drawn_raster_can_be_let_go_and_showing_one_later_loses_the_raster()
+    {
+        using var atlas = new Atlas(() => new FakePage());
+        using var small = RasterOf(2);
+        using var large = RasterOf(4);
+        large.Tiles[0].LastCounted = 7;
+
+        Atlas.LetGoUnseen([small, large, large], frame: 7, bytes: 2 * large.Tiles[0].Bytes);
+        Assert.False(large.Tiles[0].Pixels.IsEmpty);
+        Assert.Equal([true, true, false], large.Tiles[1..].Select(tile => tile.Pixels.IsEmpty));
+        Assert.All(small.Tiles, tile => Assert.False(tile.Pixels.IsEmpty));
+
+        atlas.Begin(8, 8);
+        Assert.True(atlas.TryHold(large.Tiles[0]));
+        Assert.False(atlas.TryHold(large.Tiles[1]));
+        Assert.Equal(large, Assert.Single(atlas.TakeLost()));
     }
 
     [Fact]
@@ -181,11 +234,11 @@ public class AtlasTests
     private static Raster RasterOf(int tiles, int width = Full, int height = Full) =>
         new(1, [.. Enumerable.Range(0, tiles).Select(i => new Tile(Rect.At(i, 0, 1, 1), width, height))]);
 
-    /// <summary>Marks a raster's pages as drawn in the frame, as the frame does before it draws.</summary>
-    private static void Keep(Atlas atlas, Raster raster)
+    /// <summary>Counts every tile of a raster as drawn in the frame, as the frame does before it draws.</summary>
+    private static void Count(Atlas atlas, Raster raster)
     {
         foreach (var tile in raster.Tiles)
-            atlas.Keep(tile.Page!);
+            atlas.Count(tile);
     }
 
     /// <summary>Draws a raster in a frame, a second of time to each frame unless told otherwise.</summary>

@@ -62,9 +62,10 @@ public class RasterTests
     }
 
     [Fact]
-    public void Memory_stays_within_the_budget_and_what_is_in_use_is_kept()
+    public void Levels_let_go_to_keep_within_the_budget_are_never_those_in_use()
     {
-        using var cache = new RasterCache { Budget = 1 << 20 };
+        const long Budget = 1 << 20;
+        using var cache = new RasterCache();
         var coin = Content.Picture("icons/coin");
         var inUse = Resolve(cache, coin, detail: 1);
 
@@ -73,7 +74,9 @@ public class RasterTests
             var frame = cache.Resolve([QuadOf(coin, 1), QuadOf(Content.Picture(name), 1)], exact: false);
             Assert.Same(inUse, frame[0]);
             Assert.False(frame[1].Tiles[0].Pixels.IsEmpty);
-            Assert.InRange(cache.Bytes, 1, cache.Budget);
+            cache.LetGo(cache.Bytes - Budget);
+            Assert.InRange(cache.Bytes, 1, Budget);
+            Assert.Equal(cache.Bytes, cache.CopyBytes);
         }
     }
 

@@ -11,7 +11,7 @@ namespace Tillbrook.Desktop;
 /// <param name="newPage">Makes the texture of a new page.</param>
 internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
 {
-    public const int PageSide = 2048;
+    public const int PageSide = 1024;
     public const long PageBytes = (long)PageSide * PageSide * sizeof(uint);
 
     /// <summary>
@@ -22,6 +22,23 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
 
     /// <summary>A page undrawn this long goes even within the budget.</summary>
     public const double SecondsUnused = 20;
+
+    /// <summary>
+    /// Over the budget, a page that the frame draws this little of is emptied even so, and what it held of the frame
+    /// is painted again onto the pages in use: otherwise the tiles of one view, placed over many minutes, would keep
+    /// every page in use however little of each is seen.
+    /// </summary>
+    public const float SparseShare = 0.25f;
+
+    // Emptying a page in use costs a few pictures painted again; a few a frame keep that from holding a frame up.
+    private const int MostSparseDropsPerFrame = 2;
+
+    /// <summary>
+    /// How full the pages are packed, about: seven tiles of the largest size to a side fill four fifths of one, and
+    /// smaller ones leave gaps. A frame whose tiles would not fit so does not empty the pages it draws from, which
+    /// would only paint them again; its pictures must grow coarser instead.
+    /// </summary>
+    public const float Packing = 0.7f;
 
     private readonly List<AtlasPage> pages = [];
     private readonly HashSet<Raster> lost = [];
@@ -47,13 +64,24 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     /// <summary>Marks a page as drawn in this frame, so that the frame empties it not.</summary>
     public void Keep(AtlasPage page)
     {
+        if (page.LastDrawn != frame)
+            page.DrawnBytes = 0;
         page.LastDrawn = frame;
         page.LastDrawnAt = now;
     }
 
+    /// <summary>Marks the page of a tile as drawn in this frame, and counts the tile as drawn from it once.</summary>
+    public void Count(Tile tile)
+    {
+        if (tile.Page is not { } page)
+            return;
+        Keep(page);
+        page.DrawnBytes += tile.Bytes;
+    }
+
     /// <summary>
-    /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone with an
-    /// emptied page.
+    /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone, with an
+    /// emptied page or let go unseen, and then its raster is lost.
     /// </summary>
     /// <param name="tile">A tile about to be drawn.</param>
     /// <param name="near">
@@ -68,11 +96,15 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
             return true;
         }
         if (tile.Pixels.IsEmpty)
+        {
+            if (tile.Owner is { } owner)
+                lost.Add(owner);
             return false;
+        }
         page = Place(tile, near);
         if (tile.Page is null && !page.TryPlace(tile))
             throw new InvalidOperationException($"A tile of {tile.Width} x {tile.Height} does not fit on a page.");
-        Keep(page);
+        Count(tile);
         tile.Pixels.CopyTo(upload);
         page.Surface.Upload(tile.Slot, upload, tile.Pixels.Length);
         tile.ReleasePixels();
@@ -87,6 +119,11 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     {
         while (Bytes > Budget && Oldest(frame, now - SecondsOverBudget) is { } oldest)
             Drop(oldest);
+        if (Drawn() < Budget * Packing)
+        {
+            for (int drops = 0; drops < MostSparseDropsPerFrame && Bytes > Budget && Sparsest() is { } sparse; drops++)
+                Drop(sparse);
+        }
         while (Oldest(frame, now - SecondsUnused) is { } unused)
             Drop(unused);
     }
@@ -123,7 +160,9 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
 
     /// <summary>
     /// Puts a tile where the frame draws from, else on the newest page, else on a new one while the budget allows, else
-    /// wherever there is room, and only then on a new page in place of the oldest.
+    /// on any page that this frame draws from, and only then on a new page in place of the oldest. The room that
+    /// tiles left on a page that no frame draws from now is not taken: the page is let go the sooner, and a frame's
+    /// tiles are not spread over every page.
     /// </summary>
     private AtlasPage Place(Tile tile, AtlasPage? near)
     {
@@ -136,7 +175,7 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
         // A loop rather than a query: the frames call this for every tile, and a query's closure would cost each call.
         foreach (var page in pages)
         {
-            if (page.TryPlace(tile))
+            if (page.LastDrawn == frame && page.TryPlace(tile))
                 return page;
         }
         return NewPage();
@@ -158,6 +197,52 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
         pages.Remove(page);
         page.Surface.Dispose();
         Released += PageBytes;
+    }
+
+    /// <summary>The bytes of the tiles that the frame drew.</summary>
+    private long Drawn()
+    {
+        long drawn = 0;
+        foreach (var page in pages)
+            drawn += page.LastDrawn == frame ? page.DrawnBytes : 0;
+        return drawn;
+    }
+
+    /// <summary>
+    /// Lets go of the copies of tiles of rasters that the frame drew but not those tiles, largest raster first, until
+    /// about as many bytes as asked are freed: a long picture seen close is mostly out of the window. A raster that
+    /// later shows such a tile is painted again.
+    /// </summary>
+    public static void LetGoUnseen(IEnumerable<Raster> drawn, long frame, long bytes)
+    {
+        foreach (var raster in drawn.Distinct().OrderByDescending(raster => raster.Bytes))
+        {
+            foreach (var tile in raster.Tiles)
+            {
+                if (bytes <= 0)
+                    return;
+                if (tile.LastCounted == frame || tile.Pixels.IsEmpty)
+                    continue;
+                bytes -= tile.Bytes;
+                tile.ReleasePixels();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Of the pages that the frame drew from, the one it drew least from, if that was under the sparse share of it; those
+    /// it did not draw from go by time.
+    /// </summary>
+    private AtlasPage? Sparsest()
+    {
+        AtlasPage? sparsest = null;
+        long least = (long)(PageBytes * SparseShare);
+        foreach (var page in pages)
+        {
+            if (page.LastDrawn == frame && page.DrawnBytes < least)
+                (sparsest, least) = (page, page.DrawnBytes);
+        }
+        return sparsest;
     }
 
     /// <summary>The page drawn longest ago, if that was before a frame and a time.</summary>

@@ -23,6 +23,9 @@ internal sealed class AtlasPage(IPageSurface surface)
 
     public double LastDrawnAt { get; set; }
 
+    /// <summary>The bytes of its tiles that the last frame to draw from it drew.</summary>
+    public long DrawnBytes { get; set; }
+
     public bool IsEmpty => tiles.Count == 0;
 
     /// <summary>Finds the tile a place; false if there is no room.</summary>

@@ -9,13 +9,10 @@ namespace Tillbrook.Desktop;
 internal sealed class PixelBudget
 {
     /// <summary>Enough for the map around the view at a few zooms, and the dialogs over it.</summary>
-    public const float ScreensHeld = 6;
+    public const float ScreensHeld = 8;
 
     /// <summary>The coarsest that far pictures are drawn, against their right detail.</summary>
     public const float MostCoarsening = 1f / 4;
-
-    // What a change of detail aims at, against the budget: the pages are never packed full.
-    private const float Fill = 0.8f;
 
     // One level of detail, as the levels step.
     private const float Step = 1.41421356f;
@@ -36,16 +33,20 @@ internal sealed class PixelBudget
     /// <summary>Sets the budget for a window of a size in pixels.</summary>
     public void Fit(int width, int height) => Bytes = (long)(ScreensHeld * width * height * sizeof(uint));
 
-    /// <summary>Takes the bytes of the tiles that a frame drew, at a time in seconds.</summary>
+    /// <summary>Takes the bytes that a frame could not do without, at a time in seconds: the tiles it drew and the copies.</summary>
     public void Weigh(long needed, double seconds)
     {
         if (needed > Bytes && seconds - lastChange >= SecondsToSettle && FarCoarsening > MostCoarsening)
         {
-            float fit = MathF.Sqrt(Bytes * Fill / needed);
+            float fit = MathF.Sqrt(Bytes * Atlas.Packing / needed);
             FarCoarsening = MathF.Max(MostCoarsening, FarCoarsening * fit);
             lastChange = seconds;
         }
-        else if (FarCoarsening < 1 && needed * Step * Step < Bytes * Fill && seconds - lastChange >= SecondsBeforeFiner)
+        else if (
+            FarCoarsening < 1
+            && needed * Step * Step < Bytes * Atlas.Packing
+            && seconds - lastChange >= SecondsBeforeFiner
+        )
         {
             FarCoarsening = MathF.Min(1, FarCoarsening * Step);
             lastChange = seconds;

@@ -9,9 +9,6 @@ namespace Tillbrook.Desktop;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    // Evicting a little more than needed keeps it from happening in every frame.
-    private const float ShareLeftByEviction = 0.75f;
-
     private readonly ConcurrentDictionary<Drawable, Levels> images = new();
     private readonly ConcurrentQueue<(Levels Levels, Raster Raster, bool Preloaded)> arrivals = new();
     private readonly HashSet<(Levels Levels, float Scale)> awaited = [];
@@ -20,9 +17,6 @@ internal sealed class RasterCache : IDisposable
     private readonly PixelTally copies = new();
     private long frame;
     private int preloading;
-
-    /// <summary>The most that <see cref="Bytes"/> may be, unless a single frame needs more.</summary>
-    public long Budget { get; set; } = long.MaxValue;
 
     /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
     public long Bytes { get; private set; }
@@ -87,8 +81,6 @@ internal sealed class RasterCache : IDisposable
             PaintAwaited();
             Choose(quads, exact);
         }
-        if (Bytes > Budget)
-            Evict();
         return CollectionsMarshal.AsSpan(chosen);
     }
 
@@ -122,6 +114,30 @@ internal sealed class RasterCache : IDisposable
                 Bytes -= raster.Bytes;
                 raster.Dispose();
             }
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the levels that the last frame did not draw, drawn longest ago first, until about as many bytes as
+    /// asked are freed; the preloaded levels stay.
+    /// </summary>
+    public void LetGo(long bytes)
+    {
+        if (bytes <= 0)
+            return;
+        var unused = images
+            .Values.SelectMany(levels => levels.Others, (levels, raster) => (levels, raster))
+            .Where(held => held.raster.LastDrawn < frame)
+            .OrderBy(held => held.raster.LastDrawn)
+            .ToList();
+        foreach (var (levels, raster) in unused)
+        {
+            if (bytes <= 0)
+                break;
+            levels.Others.Remove(raster);
+            Bytes -= raster.Bytes;
+            bytes -= raster.Bytes;
+            raster.Dispose();
         }
     }
 
@@ -208,19 +224,5 @@ internal sealed class RasterCache : IDisposable
         raster.LastDrawn = frame;
         levels.Others.Add(raster);
         Bytes += raster.Bytes;
-    }
-
-    private void Evict()
-    {
-        var unused = images
-            .Values.SelectMany(levels => levels.Others, (levels, raster) => (levels, raster))
-            .Where(held => held.raster.LastDrawn < frame)
-            .OrderBy(held => held.raster.LastDrawn);
-        foreach (var (levels, raster) in unused.TakeWhile(_ => Bytes > Budget * ShareLeftByEviction))
-        {
-            levels.Others.Remove(raster);
-            Bytes -= raster.Bytes;
-            raster.Dispose();
-        }
     }
 }

@@ -6,8 +6,9 @@ namespace Tillbrook.Desktop;
 /// <summary>Draws a <see cref="DrawList"/> on a graphics device.</summary>
 internal sealed class Renderer : IPreloader, IDisposable
 {
-    // About what the map and the icons are seen at in a window of the standard size.
-    private const float PreloadDetail = 0.45f;
+    // Half what the map and the icons are seen at in a window of the standard size: the preloaded level stands in only
+    // for the few frames until the right one is painted, and at this detail it takes a quarter of the pixels.
+    private const float PreloadDetail = 0.225f;
 
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
@@ -22,6 +23,7 @@ internal sealed class Renderer : IPreloader, IDisposable
     private long frames;
     private long needed;
     private long released;
+    private long copies;
     private AtlasPage? lastPage;
 
     public Renderer(GraphicsDevice graphics, RasterCache rasters)
@@ -34,6 +36,9 @@ internal sealed class Renderer : IPreloader, IDisposable
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
 
+    /// <summary>The pixels that frames draw from: the pages, and the copies not yet on them.</summary>
+    public long PixelsHeld => atlas.Bytes + rasters.CopyBytes;
+
     /// <param name="frame">What to draw.</param>
     /// <param name="exact">Wait for every picture at its right detail.</param>
     public void Draw(DrawList frame, bool exact)
@@ -41,20 +46,18 @@ internal sealed class Renderer : IPreloader, IDisposable
         frames++;
         double now = Stopwatch.GetElapsedTime(started).TotalSeconds;
         budget.Fit(graphics.Viewport.Width, graphics.Viewport.Height);
-        rasters.Budget = budget.Bytes;
         rasters.FarCoarsening = budget.FarCoarsening;
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
         atlas.Begin(frames, now);
-        // The pages get what the copies not yet on them leave of the budget.
-        atlas.Budget = Math.Max(0, budget.Bytes - rasters.CopyBytes);
+        FitPages();
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
         needed = 0;
         for (int i = 0; i < quads.Length; i++)
             Reserve(quads[i], chosen[i]);
-        budget.Weigh(needed, now);
+        budget.Weigh(needed + rasters.CopyBytes, now);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
@@ -64,13 +67,20 @@ internal sealed class Renderer : IPreloader, IDisposable
                 Draw(quads[i], chosen[i]);
         }
         batch.Flush();
+        // Over the budget, the levels that no frame draws now go first: they cost nothing to see again.
+        rasters.LetGo(PixelsHeld - budget.Bytes);
+        FitPages();
         atlas.Trim();
+        if (PixelsHeld > budget.Bytes)
+            Atlas.LetGoUnseen(chosen.ToArray(), frames, PixelsHeld - budget.Bytes);
         rasters.Forget(atlas.TakeLost());
-        if (atlas.Released != released)
+        // Tiles free their copies as they go onto pages, and pages go: either leaves memory to give back.
+        if (atlas.Released != released || rasters.CopyBytes < copies)
         {
             released = atlas.Released;
             SpareMemory.ReturnSoon();
         }
+        copies = rasters.CopyBytes;
 
         // Only now, so that it does not hold up the frame that shows the loading bar.
         while (toPreload.TryDequeue(out var pictures))
@@ -82,6 +92,9 @@ internal sealed class Renderer : IPreloader, IDisposable
         batch.Dispose();
         atlas.Dispose();
     }
+
+    /// <summary>Gives the pages what the copies not yet on them leave of the budget.</summary>
+    private void FitPages() => atlas.Budget = Math.Max(0, budget.Bytes - rasters.CopyBytes);
 
     private static Xna.Color Premultiply(Color color) =>
         Xna.Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
@@ -120,15 +133,11 @@ internal sealed class Renderer : IPreloader, IDisposable
         var toScreen = Placement(quad);
         foreach (var tile in raster.Tiles)
         {
-            if (Shown(quad, toScreen, tile).IsEmpty)
+            if (Shown(quad, toScreen, tile).IsEmpty || tile.LastCounted == frames)
                 continue;
-            if (tile.Page is { } page)
-                atlas.Keep(page);
-            if (tile.LastCounted != frames)
-            {
-                tile.LastCounted = frames;
-                needed += tile.Bytes;
-            }
+            tile.LastCounted = frames;
+            needed += tile.Bytes;
+            atlas.Count(tile);
         }
     }
 
