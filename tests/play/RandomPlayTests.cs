@@ -25,6 +25,8 @@ public sealed class RandomPlayTests
 
     public static TheoryData<int> FullFarmSeeds => SeedAsked() ?? [21, 22, 23, 108];
 
+    public static TheoryData<int> YoungFarmSeeds => SeedAsked() ?? [31, 32, 33, 34];
+
     [Theory]
     [MemberData(nameof(NewFarmSeeds))]
     public void A_new_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.NewFarm(seed: seed));
@@ -32,6 +34,29 @@ public sealed class RandomPlayTests
     [Theory]
     [MemberData(nameof(FullFarmSeeds))]
     public void A_full_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.FullFarm(seed: seed));
+
+    /// <summary>
+    /// A farm just past the tutorial whose purse has run low, so that most of what the player reaches for is beyond it:
+    /// where buying without the money would show.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(YoungFarmSeeds))]
+    public void A_young_farm_short_of_money_survives_random_play(int seed) =>
+        Survives(
+            seed,
+            () =>
+                TestGame.AfterTutorial(
+                    seed: seed,
+                    arrange: store =>
+                    {
+                        store.exceptCoin(store.getCoin() - LowCoins);
+                        store.exceptGem(store.getGem() - LowGems);
+                    }
+                )
+        );
+
+    private const int LowCoins = 30;
+    private const int LowGems = 1;
 
     private static TheoryData<int>? SeedAsked() =>
         int.TryParse(Environment.GetEnvironmentVariable("TILLBROOK_PLAY_SEED"), out int seed) ? [seed] : null;
