@@ -320,4 +320,65 @@ public sealed class TutorialTests
 
         Assert.False(Store.checkHuongdan());
     }
+
+    [Fact]
+    public void One_wrong_drag_at_every_step_changes_no_plot_but_the_target_and_spends_no_coin()
+    {
+        using var game = TestGame.NewFarm();
+        var others = game.Plots().Where(plot => plot.idOdat >= Tutorial.RipePlots).ToList();
+        var across = others.Select(plot => plot.Node.Position).ToList();
+        Assert.NotEmpty(others);
+        List<string> faults = [];
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                // The plots that the lesson asks for: the ripe ones at the harvest, the emptied one at the sowing.
+                var targets = step switch
+                {
+                    Tutorial.Harvest => Hub.odatLuathuhoach.Where(plot => plot.ttodat == States.Ready).ToList(),
+                    Tutorial.Planting => [Hub.objOdat3!],
+                    _ => [],
+                };
+                var before = Crops(besides: targets);
+                int coins = Store.getCoin();
+                switch (step)
+                {
+                    case Tutorial.Harvest:
+                        // The sickle over plots that are not ripe, and then over nothing.
+                        game.Tap(Hub.objOdat0!.Node);
+                        game.DragTool([.. across, Camera.Main.Position + new Vector2(0, Camera.Main.Size / 3)]);
+                        break;
+                    case Tutorial.Planting:
+                        // The wheat drawn out of the picker that the target opened, over every other plot.
+                        game.PlayTutorialUntil(() => game.Hand?.From == Hub.objOdat3!.Node.Position);
+                        var card = game.OpenSeeds(Item.Wheat, Hub.objOdat3!).WorldBox.Centre;
+                        game.Drag(card, [card + new Vector2(0, 0.6f), .. across]);
+                        break;
+                    default:
+                        if (!Until.showPanel)
+                            game.Drag(across[0], across);
+                        break;
+                }
+                game.Run(1.5);
+                var after = Crops(besides: targets);
+                var changed = before.Where(plot => after[plot.Key] != plot.Value).Select(plot => plot.Key);
+                if (changed.Any() || Store.getCoin() != coins)
+                    faults.Add(
+                        $"step {step}: plots {string.Join(", ", changed)} changed, coins {coins} -> {Store.getCoin()}"
+                    );
+            }
+        );
+
+        Assert.Empty(faults);
+        Assert.False(Store.checkHuongdan());
+    }
+
+    /// <summary>The crop on each plot but some, by group and number; -1 for none. A crop that grows on is the same.</summary>
+    private static Dictionary<string, int> Crops(IReadOnlyList<OdatControll> besides) =>
+        Scene
+            .All<OdatControll>()
+            .Where(plot => !besides.Contains(plot))
+            .ToDictionary(plot => $"{plot.loodat}/{plot.idOdat}", plot => plot.ttodat == States.Idle ? -1 : plot.idCay);
 }

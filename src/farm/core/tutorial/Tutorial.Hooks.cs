@@ -9,7 +9,7 @@ public sealed partial class Tutorial
     /// <summary>The chicken feed in store when the last feed bag was picked up.</summary>
     private int feedBefore;
 
-    /// <summary>Whether a tap on a plot may go on: only the tutorial's plots, at their lessons.</summary>
+    /// <summary>Whether a plot may answer a tap or a token: only the tutorial's plots, at their lessons.</summary>
     public bool AllowsPlot(OdatControll plot)
     {
         if (!Runs)
