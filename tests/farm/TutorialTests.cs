@@ -85,6 +85,49 @@ public sealed class TutorialTests
         Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
     }
 
+    [Fact]
+    public void Each_lesson_begins_with_its_line_and_a_click_on_it_points_at_its_target()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        List<(string, string)> heard = [];
+        for (int moves = 0; Tutorial.Runs && moves < 100; moves++)
+        {
+            if (!game.GuideSpeaks)
+            {
+                game.FollowHand(withinSeconds: 30);
+                continue;
+            }
+            game.Run(1);
+            var lesson = Tutorial.instance.Current!;
+            heard.Add((lesson.Name, game.GuideLine));
+            game.ListenToGuide();
+            game.RunUntil(
+                () => TestGame.HandPointsAt(Tutorial.instance.Current!.Target()),
+                withinSeconds: 30,
+                $"the hand points at the target of \"{lesson.Name}\""
+            );
+        }
+
+        Assert.Equal(
+            [
+                (
+                    "Deliver the first order",
+                    "Click to received orders from  the broad, transport and earn money and experiences"
+                ),
+                ("Sow wheat on the emptied plot", "Congratulations on leveling up, keep on farming"),
+                ("Buy a new plot", "Click on the sign to open a new farming slot"),
+                ("Build the feed mill", "Very well, now head to constructing store and the manufacturing workshop"),
+                ("Open the feed mill", "Continue to click on the factory and produce pet food"),
+                ("Go back to the shop", "Very well, keep building the chicken coop"),
+                ("Feed the chickens", "Click on the cage, pull the food for the animals to eat"),
+                ("Take the balloon's gift", "You have gifts from faraway friends, press the balloon to receive it"),
+            ],
+            heard
+        );
+        Assert.False(Tutorial.Runs);
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()
@@ -205,7 +248,7 @@ public sealed class TutorialTests
     {
         using var game = TestGame.NewFarm();
         Store.setBuocHuongdan(Tutorial.Planting);
-        Store.setChat(GuideLines.OfStep(Tutorial.Planting) + 1);
+        Store.setChat(Tutorial.instance.LessonOf(Tutorial.Planting)!.Line + 1);
         Store.removeCayOdat(PlotGroups.Field, Tutorial.PlotToSow);
         game.Restart();
         game.ListenToGuide();
@@ -258,7 +301,7 @@ public sealed class TutorialTests
         using var game = TestGame.NewFarm();
         game.ListenToGuide();
         Store.setBuocHuongdan(Tutorial.Balloon);
-        Store.setChat(GuideLines.OfStep(Tutorial.Balloon) + 1);
+        Store.setChat(Tutorial.instance.LessonOf(Tutorial.Balloon)!.Line + 1);
         int diamonds = Store.getDiamod(),
             coins = Store.getCoin();
 

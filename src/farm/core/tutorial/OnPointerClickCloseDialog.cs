@@ -83,42 +83,7 @@ public sealed class OnPointerClickCloseDialog : Component
         }
         Store.setChat(Math.Min(chat + 1, GuideLines.Finished));
         Close();
-        switch (chat)
-        {
-            case GuideLines.StartHarvest:
-                Store.setBuocHuongdan(Tutorial.Harvest);
-                Tutorial.instance.Restore();
-                break;
-            case 4:
-                Tutorial.instance.huongdanOrder();
-                break;
-            case 5 when Tutorial.At(Tutorial.Planting):
-                Tutorial.instance.huongdantrongcay();
-                break;
-            case 6:
-                Tutorial.instance.huongdanmoodat();
-                break;
-            case 7:
-                Store.setBuocHuongdan(Tutorial.BuildFeedMill);
-                Tutorial.instance.Restore();
-                break;
-            case 8:
-                Tutorial.instance.huongdansanxuat();
-                break;
-            case 9:
-                Tutorial.instance.huongdanxaynhamay();
-                break;
-            case 10:
-                Store.setBuocHuongdan(Tutorial.FeedAnimals);
-                Tutorial.instance.PointAtFeeding();
-                break;
-            case 11:
-                Tutorial.instance.PointAtBalloon();
-                break;
-            case GuideLines.Finished:
-                Tutorial.instance.Finish(congratulate: false);
-                break;
-        }
+        Tutorial.instance.LineHeard(chat);
     }
 
     /// <summary>Animates the guide away and gives the map back, unless a dialog still covers it.</summary>

@@ -72,7 +72,7 @@ public sealed partial class Tutorial
                 break;
             case Planting when tag == OdatControll.SeedTag(Tags.FieldPlot):
                 // Sowing moves the tutorial on; a seed dropped elsewhere leads back to the plot.
-                After(StepSeconds, Restore);
+                After(StepSeconds, BeginLesson);
                 break;
             case FeedAnimals when tag == Tags.FeedBag:
                 if (Store.getVpKho(Item.ChickenFeed) < feedBefore)
@@ -271,7 +271,11 @@ public sealed partial class Tutorial
             HideArrow();
     }
 
-    /// <summary>A dialog has closed: the tutorial points at what comes next.</summary>
+    /// <summary>
+    /// A dialog has closed: the lesson being played begins again, so that its hand comes back to what the dialog
+    /// covered. If the guide has its line still to say, she says it first and her click begins it. Something being
+    /// placed leads on by itself.
+    /// </summary>
     public void DialogClosed(FarmDialog panel)
     {
         if (!Runs)
@@ -281,30 +285,10 @@ public sealed partial class Tutorial
             return;
         if (panel == Hub.dialog[Dialogs.Factory] && At(ProduceFeed))
             Store.setBuocHuongdan(BackToShop);
-        switch (Store.getBuocHuongdan())
-        {
-            case Planting:
-                ShowGuideFor(Planting);
-                huongdantrongcay();
-                break;
-            case ProduceFeed:
-                ShowGuideFor(ProduceFeed);
-                huongdansanxuat();
-                break;
-            case BackToShop:
-                ShowGuideFor(BackToShop);
-                if (FeedMade())
-                    huongdanxaynhamay();
-                else
-                    huongdansanxuat();
-                break;
-            case BuildFeedMill or BuildCoop when !Until.checkInstanceObj:
-                huongdanxaynhamay();
-                break;
-            case FeedAnimals:
-                PointAtFeeding();
-                break;
-        }
+        if (Until.checkInstanceObj || Current is not { } lesson)
+            return;
+        if (!ShowGuideFor(lesson.Number))
+            lesson.Begin();
     }
 
     /// <summary>The animals have eaten: on to the balloon.</summary>

@@ -102,7 +102,7 @@ public sealed partial class Tutorial
     }
 
     /// <summary>Points at the feed mill.</summary>
-    public void huongdansanxuat() => After(HandSeconds, () => PointAtTagged(Tags.FeedMill));
+    public void huongdansanxuat() => PointAtTagged(Tags.FeedMill);
 
     /// <summary>Points at the confirm button of the placing toolbar.</summary>
     public void huongdanclickdatnha() => ShowArrow(ArrowKind.Confirm);

@@ -18,6 +18,7 @@ public sealed partial class Tutorial
                 HoldsNothing,
                 "The sickle is dragged over the last ripe plot.",
                 huongdanthuhoachlua,
+                AtOnce,
                 Always
             ),
             new(
@@ -30,7 +31,8 @@ public sealed partial class Tutorial
                 Answers.Board,
                 [Dialogs.Orders],
                 "The first order is sent, which brings level 2.",
-                () => After(ArrowSeconds, () => OrderController.instance.huongdan()),
+                huongdanOrder,
+                AtOnce,
                 Always
             ),
             new(
@@ -50,6 +52,7 @@ public sealed partial class Tutorial
                     else
                         huongdantrongcay();
                 },
+                AtOnce,
                 Always
             ),
             new(
@@ -63,6 +66,7 @@ public sealed partial class Tutorial
                 HoldsNothing,
                 "The plot dialog of the level-2 sign is confirmed with enough coins and gems.",
                 huongdanmoodat,
+                AtOnce,
                 Always
             ),
             new(
@@ -76,6 +80,7 @@ public sealed partial class Tutorial
                 [Dialogs.Shop],
                 "A feed mill is confirmed on its cell, which brings level 3.",
                 BackToTheShop,
+                AtOnce,
                 Always
             ),
             new(
@@ -88,7 +93,8 @@ public sealed partial class Tutorial
                 Answers.Factory,
                 HoldsNothing,
                 "The feed mill is tapped, which opens its dialog.",
-                () => WhenSettled(() => PointAtTagged(Tags.FeedMill)),
+                huongdansanxuat,
+                Settled,
                 Always
             ),
             new(
@@ -101,7 +107,8 @@ public sealed partial class Tutorial
                 Answers.Factory,
                 HoldsNothing,
                 "Chicken feed is queued in the feed mill.",
-                () => WhenSettled(() => PointAtTagged(Tags.FeedMill)),
+                huongdansanxuat,
+                Settled,
                 () => !FeedMade()
             ),
             new(
@@ -115,6 +122,7 @@ public sealed partial class Tutorial
                 HoldsNothing,
                 "The shop is opened.",
                 BackToTheShop,
+                AtOnce,
                 Always
             ),
             new(
@@ -128,6 +136,7 @@ public sealed partial class Tutorial
                 [Dialogs.Shop],
                 "Any building is confirmed; the shop sells only the coop.",
                 BackToTheShop,
+                AtOnce,
                 Always
             ),
             new(
@@ -140,7 +149,8 @@ public sealed partial class Tutorial
                 Answers.Pen | Answers.Factory,
                 HoldsNothing,
                 "A feed bag is dragged onto a hungry chicken.",
-                () => WhenSettled(PointAtFeeding),
+                PointAtFeeding,
+                Settled,
                 Always
             ),
             new(
@@ -153,12 +163,19 @@ public sealed partial class Tutorial
                 Answers.Balloon,
                 HoldsNothing,
                 "The landed balloon is tapped, which ends the tutorial.",
-                () => WhenSettled(PointAtBalloon),
+                PointAtBalloon,
+                Settled,
                 Always
             ),
         ];
 
     private static bool Always() => true;
+
+    /// <summary>A farm start begins the lesson at once.</summary>
+    private const bool AtOnce = false;
+
+    /// <summary>A farm start begins the lesson once the camera and the balloon have settled.</summary>
+    private const bool Settled = true;
 
     /// <summary>Whether chicken feed is in store, queued or ready in the feed mill.</summary>
     private static bool FeedMade() =>
@@ -181,9 +198,9 @@ public sealed partial class Tutorial
     }
 
     /// <summary>A lesson on a building waits until the camera and the balloon have settled after a start.</summary>
-    private void WhenSettled(Action point)
+    private void WhenSettled(Action begin)
     {
         EnsureBalloon();
-        After(ResumeSeconds, point);
+        After(ResumeSeconds, begin);
     }
 }
