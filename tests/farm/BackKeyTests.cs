@@ -34,22 +34,22 @@ public sealed class BackKeyTests
         using var game = FactoryTests.FarmWith(Tags.FeedMill);
         Openers[what](game);
         game.Run(CloseSeconds);
-        Assert.True(FarmDialog.AnyShowing);
+        Assert.True(Until.showPanel);
 
         // Each press closes one thing, the topmost, until the farm is bare.
-        for (int presses = 0; presses < 3 && FarmDialog.AnyShowing; presses++)
+        for (int presses = 0; presses < 3 && Until.showPanel; presses++)
         {
             Assert.False(game.IsOpen(Dialogs.Exit));
             game.PressKey(Key.Back);
             game.Run(CloseSeconds);
         }
-        Assert.False(FarmDialog.AnyShowing);
+        Assert.False(Until.showPanel);
 
         game.PressKey(Key.Back);
         Assert.True(game.IsOpen(Dialogs.Exit));
         game.PressKey(Key.Back);
         game.Run(CloseSeconds);
-        Assert.False(FarmDialog.AnyShowing);
+        Assert.False(Until.showPanel);
         game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
         Assert.True(game.IsOpen(Dialogs.Warehouse));
     }

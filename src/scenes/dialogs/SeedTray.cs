@@ -23,7 +23,8 @@ internal static class SeedTray
             () => DialogCaytrong.instance.closeDialog(),
             Color.Clear,
             "tray-open",
-            "tray-close"
+            "tray-close",
+            HoldKind.Picker
         );
         frame.Body.Anchored(Corner.Bottom);
         string[] plotTags = [Tags.FieldPlot, Tags.GardenPlot, Tags.OrchardPlot];

@@ -29,8 +29,6 @@ public sealed partial class GameManagerControll
             return;
         }
         Run(panelHatgiong.Close());
-        hidenButton(false);
-        Until.showPanel = false;
     }
 
     /// <summary>Plants an item on the plot last tapped.</summary>

@@ -17,9 +17,6 @@ public sealed class OnPointerClickCloseDialog : Component
     /// <summary>Close through the hub's routine rather than at once.</summary>
     public bool checkDialog { get; init; } = true;
 
-    /// <summary>What <see cref="Until.showPanel"/> is after that routine.</summary>
-    public bool checkCanvas { get; init; }
-
     /// <summary>The speech box.</summary>
     public required Node txtChat { get; init; }
 
@@ -50,7 +47,6 @@ public sealed class OnPointerClickCloseDialog : Component
     protected override void OnEnable()
     {
         delayClick = false;
-        Until.showPanel = true;
         int chat = Store.getChat();
         if (GuideLines.Line(chat) is { } line && chat != 0)
             Text.Text = line;
@@ -86,7 +82,7 @@ public sealed class OnPointerClickCloseDialog : Component
         Tutorial.instance.LineHeard(chat);
     }
 
-    /// <summary>Animates the guide away and gives the map back, unless a dialog still covers it.</summary>
+    /// <summary>Animates the guide away; hidden, it gives the screen back.</summary>
     private void Close()
     {
         txtChat.Active = false;
@@ -97,7 +93,6 @@ public sealed class OnPointerClickCloseDialog : Component
     {
         for (var closing = dialog.Close(); closing.MoveNext(); )
             yield return closing.Current;
-        Until.showPanel = checkCanvas || FarmDialog.AnyShowing;
         Hub.hidenButton(Until.showPanel);
         Tutorial.instance.HideUnusedButtons();
     }

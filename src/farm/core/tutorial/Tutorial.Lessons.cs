@@ -47,7 +47,6 @@ public sealed partial class Tutorial
             Point(HandKind.Tap, Spot.On(ripe.Node));
             return;
         }
-        Until.checkThuhoachlua = true;
         huongdanOrder();
     }
 
