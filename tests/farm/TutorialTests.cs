@@ -400,8 +400,9 @@ public sealed class TutorialTests
                         game.Drag(card, [card + new Vector2(0, 0.6f), .. across]);
                         break;
                     default:
+                        // A slide over the map, which moves the view and nothing else.
                         if (!Until.showPanel)
-                            game.Drag(across[0], across);
+                            game.Drag(Camera.Main.Position, Camera.Main.Position + new Vector2(2, 1));
                         break;
                 }
                 game.Run(1.5);
