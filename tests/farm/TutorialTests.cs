@@ -128,6 +128,42 @@ public sealed class TutorialTests
         Assert.False(Tutorial.Runs);
     }
 
+    [Fact]
+    public void The_first_orders_experience_counts_at_level_two()
+    {
+        using var game = TestGame.NewFarm();
+        game.PlayTutorialUntil(() => game.IsOpen(Dialogs.Orders));
+        var order = game.Order(0);
+        int coins = Store.getCoin();
+        Assert.Equal(4, order.exp);
+
+        game.FollowHand();
+
+        Assert.Equal((Tutorial.Planting, 2, order.exp), (Store.getBuocHuongdan(), Store.getLevel(), Store.getExp()));
+        game.RunUntil(() => game.IsOpen(Dialogs.LevelUp));
+        Assert.True(Store.getCoin() >= coins + order.coint);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 2)]
+    [InlineData(1, 3, 2)]
+    [InlineData(2, 3, 3)]
+    [InlineData(2, 2, 2)]
+    [InlineData(20, 21, 21)]
+    [InlineData(30, 30, 30)]
+    [InlineData(5, 3, 5)]
+    public void A_level_jump_goes_up_one_level_at_most_and_only_below_its_level(int level, int to, int reached)
+    {
+        using var game = TestGame.AfterTutorial(level);
+        Store.addExp(7);
+
+        Hub.LevelUp(to);
+        game.Step();
+
+        Assert.Equal((reached, 0), (Store.getLevel(), Store.getExp()));
+        Assert.Equal(reached > level, game.IsOpen(Dialogs.LevelUp));
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()

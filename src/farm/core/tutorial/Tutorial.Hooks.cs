@@ -97,8 +97,7 @@ public sealed partial class Tutorial
             return;
         RemoveHand();
         Store.setBuocHuongdan(Planting);
-        if (Store.getLevel() < 2)
-            Hub.LevelUp(2);
+        Hub.LevelUp(2);
     }
 
     /// <summary>The feed bag is offered over the pen: the hand shows the drag onto a hungry animal.</summary>
@@ -200,8 +199,7 @@ public sealed partial class Tutorial
             RemoveHand();
             HideArrow();
             Store.setBuocHuongdan(ProduceFeed);
-            if (Store.getLevel() < 3)
-                Hub.LevelUp(3);
+            Hub.LevelUp(3);
         }
         else if (At(BuildCoop) && building.Tag == Tags.Pen)
         {
