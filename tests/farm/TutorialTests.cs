@@ -164,6 +164,25 @@ public sealed class TutorialTests
         Assert.Equal(reached > level, game.IsOpen(Dialogs.LevelUp));
     }
 
+    [Fact]
+    public void At_the_new_plot_the_plot_dialogs_close_button_and_esc_say_to_complete_the_tutorial_and_keep_it()
+    {
+        using var game = TestGame.NewFarm();
+        game.PlayTutorialUntil(() => game.IsOpen(Dialogs.BuyPlot));
+        game.Run(1);
+
+        game.Click(Hub.dialog[Dialogs.BuyPlot].Node.Tree().First(node => node.Name == "close"));
+        game.Run(1);
+        Assert.True(game.Shows("Please complete the tutorial"));
+        game.Run(2.5);
+        game.PressKey(Key.Back);
+        game.Run(1);
+
+        Assert.True(game.Shows("Please complete the tutorial"));
+        Assert.True(game.IsOpen(Dialogs.BuyPlot));
+        Assert.Equal(Tutorial.NewPlot, Store.getBuocHuongdan());
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()

@@ -160,7 +160,7 @@ public sealed partial class Tutorial
         int building = Hub.objNha.ToList().IndexOf(entry);
         if (building >= 0 && FarmTables.Current.Buildings[building].Tag == wanted)
             return true;
-        Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+        TellToComplete();
         return false;
     }
 
@@ -244,7 +244,7 @@ public sealed partial class Tutorial
     {
         bool held = Current is { } lesson && lesson.Holds.Any(held => Hub.dialog[held] == panel);
         if (held)
-            Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+            TellToComplete();
         return held;
     }
 

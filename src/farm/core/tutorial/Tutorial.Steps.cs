@@ -63,7 +63,7 @@ public sealed partial class Tutorial
                 HandKind.Tap,
                 () => Hub.getArOdatkhoa(PlotGroups.Field)?.FirstOrDefault()?.Node,
                 Answers.Sign,
-                HoldsNothing,
+                [Dialogs.BuyPlot],
                 "The plot dialog of the level-2 sign is confirmed with enough coins and gems.",
                 huongdanmoodat,
                 AtOnce,

@@ -70,6 +70,9 @@ public sealed partial class Tutorial : Component
     /// <summary>Whether the lesson that runs lets this respond to the player; always, once the tutorial is over.</summary>
     public bool Allows(Answers what) => Current is not { } lesson || lesson.Answers.HasFlag(what);
 
+    /// <summary>Tells the player that what was asked for waits until the tutorial is over.</summary>
+    public static void TellToComplete() => Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+
     /// <summary>Seeds the three ripe plots of the first step, once, on the first launch.</summary>
     public static void Seed()
     {
