@@ -183,6 +183,39 @@ public sealed class TutorialTests
         Assert.Equal(Tutorial.NewPlot, Store.getBuocHuongdan());
     }
 
+    [Fact]
+    public void Esc_leaves_the_guide_on_her_line_during_the_tutorial_and_closes_her_after_it()
+    {
+        using var game = TestGame.NewFarm();
+        game.Run(1);
+        foreach (
+            Func<bool> speaking in (Func<bool>[])[() => Store.getChat() == 0, () => Tutorial.At(Tutorial.FirstOrder)]
+        )
+        {
+            game.PlayTutorialUntil(() => game.GuideSpeaks && speaking());
+            game.Run(1);
+            var (line, chat, step) = (game.GuideLine, Store.getChat(), Store.getBuocHuongdan());
+            for (int press = 0; press < 3; press++)
+            {
+                game.PressKey(Key.Back);
+                game.Run(0.6);
+            }
+            Assert.Equal(
+                (line, chat, step, true),
+                (game.GuideLine, Store.getChat(), Store.getBuocHuongdan(), game.GuideSpeaks)
+            );
+            Assert.False(game.IsOpen(Dialogs.Exit));
+            game.ListenToGuide();
+        }
+
+        game.PlayTutorialUntil(() => !Tutorial.Runs);
+        game.RunUntil(() => game.GuideSpeaks);
+        game.Run(1);
+        game.PressKey(Key.Back);
+        game.Run(1);
+        Assert.False(game.GuideSpeaks);
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()

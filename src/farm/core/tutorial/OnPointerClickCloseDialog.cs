@@ -1,8 +1,9 @@
 namespace Tillbrook.Farm;
 
 /// <summary>
-/// The backdrop of the guide's dialog. While the tutorial runs each click moves her on by one line, or closes her and
-/// starts what she spoke of; afterwards a click closes the dialog.
+/// Drives the tutorial's chat from the backdrop of the guide's dialog, whatever its name says of closing: while the
+/// tutorial runs each click moves her on by one line, or closes her and begins the lesson she spoke of; afterwards a
+/// click closes the dialog.
 /// </summary>
 public sealed class OnPointerClickCloseDialog : Component
 {
@@ -42,6 +43,13 @@ public sealed class OnPointerClickCloseDialog : Component
             Close();
         else
             dialog.Hide();
+    }
+
+    /// <summary>The back key: nothing while the tutorial runs, so that no line is skipped; afterwards as a click.</summary>
+    public void OnBack()
+    {
+        if (!Tutorial.Runs)
+            OnPointerClick();
     }
 
     protected override void OnEnable()
