@@ -178,9 +178,15 @@ public sealed class TutorialButtonTests
             game.FollowHand(30);
         }
         Assert.False(Tutorial.Runs);
-        // The side buttons that the tutorial has no use for stay away all along, even for a moment as a dialog goes.
+        // The side buttons that the tutorial has no use for stay away all along, even for a moment as a dialog goes; the
+        // settings come back with the shop, at the feed mill.
         Assert.DoesNotContain(tried, press => press.StartsWith("rewards", StringComparison.Ordinal));
-        Assert.DoesNotContain(tried, press => press.StartsWith("settings", StringComparison.Ordinal));
+        var settings = tried.Where(press => press.StartsWith("settings", StringComparison.Ordinal));
+        Assert.All(
+            settings,
+            press => Assert.True(int.Parse(press["settings".Length..]) >= Tutorial.BuildFeedMill, press)
+        );
+        Assert.NotEmpty(settings);
         Assert.Contains(tried, press => press.StartsWith("shop", StringComparison.Ordinal));
     }
 

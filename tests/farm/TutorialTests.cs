@@ -216,6 +216,45 @@ public sealed class TutorialTests
         Assert.False(game.GuideSpeaks);
     }
 
+    [Fact]
+    public void From_the_feed_mill_on_the_settings_open_and_close_and_the_lesson_goes_on()
+    {
+        using var game = TestGame.NewFarm();
+        bool SettingsShow() =>
+            Hub.btnSetting.Node.Children.Any(part =>
+                part.IsLive && part.WorldBox.Overlaps(Hub.btnSetting.Node.Canvas!.Node.WorldBox)
+            );
+        List<int> opened = [];
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                if (step < Tutorial.BuildFeedMill)
+                {
+                    Assert.False(SettingsShow(), $"the settings show at step {step}");
+                    return;
+                }
+                game.PlayTutorialUntil(() => !Until.showPanel && !Until.checkInstanceObj && game.Hand is not null);
+                game.Run(1);
+                step = Tutorial.Step;
+                game.Click("settings");
+                game.Run(0.6);
+                Assert.True(game.IsOpen(Dialogs.Settings), $"the settings open at step {step}");
+                game.Click(Hub.dialog[Dialogs.Settings].Node.Tree().First(node => node.Name == "close"));
+                game.RunUntil(
+                    () => TestGame.HandPointsAt(Tutorial.instance.Current!.Target()),
+                    withinSeconds: 5,
+                    $"the hand points at the lesson's target again at step {step}"
+                );
+                opened.Add(step);
+            }
+        );
+
+        Assert.Subset(opened.ToHashSet(), new HashSet<int> { Tutorial.ProduceFeed, Tutorial.FeedAnimals });
+        Assert.False(Tutorial.Runs);
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()

@@ -132,11 +132,13 @@ public sealed partial class Tutorial
         After(StepSeconds, () => ShowGuideFor(BuildFeedMill));
     }
 
-    /// <summary>Whether a HUD button may open its panel: only the shop, at its lessons.</summary>
+    /// <summary>Whether a HUD button may open its panel: the shop at its lessons, and the settings from the feed mill on.</summary>
     public bool AllowsPanel(DialogControll button)
     {
         if (!Runs)
             return true;
+        if (button.dialog == Dialogs.Settings)
+            return Allows(Answers.Settings);
         if (!button.btnShop || !Allows(Answers.Shop))
             return false;
         HideArrow();

@@ -93,10 +93,10 @@ public sealed partial class Tutorial
         ShowGuideFor(NewPlot);
     }
 
-    /// <summary>Brings back the shop button and points at it.</summary>
+    /// <summary>Brings back the settings and shop buttons, unless a dialog covers them, and points at the shop.</summary>
     public void huongdanxaynhamay()
     {
-        Hub.btnShop.SetBool(GameManagerControll.HiddenParameter, false);
+        Hub.hidenButton(Until.showPanel);
         ShowArrow(ArrowKind.Shop);
     }
 

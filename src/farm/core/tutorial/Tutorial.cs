@@ -188,8 +188,12 @@ public sealed partial class Tutorial : Component
             Hub.hidenButton(false);
     }
 
-    /// <summary>Whether a HUD side button may show: every one once the tutorial is over, only the shop at its lessons.</summary>
-    public bool Uses(Animator button) => !Runs || button == Hub.btnShop && Allows(Answers.Shop);
+    /// <summary>
+    /// Whether a HUD side button may show: every one once the tutorial is over, and during it the shop at its lessons
+    /// and the settings from the feed mill on.
+    /// </summary>
+    public bool Uses(Animator button) =>
+        !Runs || button == Hub.btnShop && Allows(Answers.Shop) || button == Hub.btnSetting && Allows(Answers.Settings);
 
     /// <summary>A balloon for the last step, if none flies: the schedule that sends them waits for the tutorial's end.</summary>
     private static void EnsureBalloon()

@@ -26,6 +26,9 @@ public enum Answers
 
     /// <summary>The balloon, which gives its gift and ends the tutorial.</summary>
     Balloon = 64,
+
+    /// <summary>The HUD's settings button, with the volumes, the account and the way out.</summary>
+    Settings = 128,
 }
 
 /// <summary>One lesson of the tutorial, as the table of <see cref="Tutorial.Steps"/> holds it.</summary>
