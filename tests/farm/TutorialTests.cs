@@ -255,6 +255,50 @@ public sealed class TutorialTests
         Assert.False(Tutorial.Runs);
     }
 
+    /// <summary>
+    /// Killed after so many clicks on her greeting, she says again the line she was at and then each next one once;
+    /// after the last, the harvest's own line.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 4)]
+    public void A_kill_during_the_guides_greeting_shows_no_line_twice_in_a_row(int clicks, int resumesAt)
+    {
+        string[] lines =
+        [
+            "Hello! My name is Anna, welcome to the Tillbrook.",
+            "I will guide you in planting, breeding and building.",
+            "First, harvesting follow the instructions.",
+            "Let's start.",
+            "First, harvesting follow the instructions.",
+        ];
+        using var game = TestGame.NewFarm();
+        game.Run(Button.SettleSeconds);
+        for (int click = 0; click < clicks; click++)
+        {
+            game.Tap(Camera.Main.Position);
+            game.Run(Button.SettleSeconds);
+        }
+        Assert.Equal(lines[clicks], game.GuideLine);
+
+        game.Restart(killed: true);
+        List<string> heard = [];
+        game.RunUntil(() => game.GuideSpeaks);
+        for (int click = 0; game.GuideSpeaks && click < lines.Length; click++)
+        {
+            game.Run(1);
+            heard.Add(game.GuideLine);
+            game.Tap(Camera.Main.Position);
+            game.Run(Button.SettleSeconds);
+        }
+        game.Run(1);
+
+        Assert.Equal(lines[resumesAt..Math.Max(resumesAt + 1, lines.Length - 1)], heard);
+        Assert.Equal(Tutorial.Harvest, Store.getBuocHuongdan());
+        Assert.False(game.GuideSpeaks);
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()

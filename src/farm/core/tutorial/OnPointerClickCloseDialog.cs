@@ -56,7 +56,7 @@ public sealed class OnPointerClickCloseDialog : Component
     {
         delayClick = false;
         int chat = Store.getChat();
-        if (GuideLines.Line(chat) is { } line && chat != 0)
+        if (GuideLines.Showing(chat) is { } line)
             Text.Text = line;
         ChooseCharacter(chat == 0);
     }
