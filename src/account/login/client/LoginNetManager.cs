@@ -4,7 +4,7 @@ using Master;
 namespace UserLogin;
 
 /// <summary>The account client: who is logged in. Its requests and their transport have files of their own.</summary>
-public sealed partial class LoginNetManager : Component
+public sealed partial class LoginNetManager : PayServerClient
 {
     private const string LoginIdKey = "cur_login_id";
     private const float RestartSeconds = 1;

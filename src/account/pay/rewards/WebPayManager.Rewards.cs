@@ -117,14 +117,6 @@ public sealed partial class WebPayManager
         }
     }
 
-    public static EncryptionData RequestDataToJson<T>(T requestData)
-        where T : LoginNetRequestDataBase => Envelope.Write(requestData);
-
-    public static LoginNetResponseData<T> ByteToResponseData<T>(byte[]? rawData) => Envelope.Read<T>(rawData);
-
-    public static object? DecryptData(JsonElement? resultData, Type targetType) =>
-        Envelope.DecryptData(resultData, targetType);
-
     /// <summary>Posts a reward request with the account's token, and waits; the handler gets null after a failure.</summary>
     public IEnumerator<Wait> DoSendRequest(
         PayNetType netType,
