@@ -34,13 +34,6 @@ public sealed partial class LoginNetManager : PayServerClient
     /// <summary>Also true after a failed log-in; see <see cref="isLogin"/>.</summary>
     public bool isSignUpOK => account != "";
 
-    /// <summary>Logs in with the stored account, if there is one. A failure goes unremarked.</summary>
-    public void QuiteLoginLastUser()
-    {
-        if (LoginUIManager.StoredLogin() is { } stored)
-            SendLogin(stored, null, requestTips: false);
-    }
-
     /// <summary>Logs out on this device only. Refused while a request runs or nobody is logged in.</summary>
     public bool SendLogout(Action<LoginNetResponseData<bool>>? onFinish)
     {

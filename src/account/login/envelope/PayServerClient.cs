@@ -15,4 +15,16 @@ public abstract class PayServerClient : Component
 
     public static object? DecryptData(JsonElement? resultData, Type targetType) =>
         Envelope.DecryptData(resultData, targetType);
+
+    /// <summary>
+    /// Reads the answer to a request that proved its account with a token. An answer that the token has ended is
+    /// passed to the account client, which logs in again.
+    /// </summary>
+    protected static LoginNetResponseData<T> ReadWithToken<T>(byte[]? rawData, string token)
+    {
+        var answer = Envelope.Read<T>(rawData);
+        if (answer.code == AnswerCode.NotAuthorised)
+            LoginNetManager.Instance.TokenEnded(token);
+        return answer;
+    }
 }
