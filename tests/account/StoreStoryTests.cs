@@ -232,9 +232,7 @@ public sealed class StoreStoryTests : IDisposable
         int coins = Store.getCoin();
         game.Click("top-up-coint");
         game.Run(0.5);
-        game.BuyGoods(1);
-        game.PayWith("Bank card");
-        Assert.Contains("Thank you!", TestPayServer.Browse(game.Device.OpenedPages[^1], press: "Pay"));
+        Assert.Contains("Thank you!", TestPayServer.Browse(OnlineGame.Order(game, 1, "Bank card"), press: "Pay"));
         game.WaitUntil(() => Store.getCoin() > coins);
         game.Run(12);
         Assert.Equal(coins + 20, Store.getCoin());
@@ -250,7 +248,6 @@ public sealed class StoreStoryTests : IDisposable
         }
     }
 
-    /// <summary>A farm with no diamonds, logged in silently to the stored account.</summary>
     // The game is killed and started again, and then quit and started once more: the ten diamonds arrive once and
     // stay, whatever was still unanswered when it was killed.
     private static void AssertCreditedOnceAfterAKill(TestGame game)
@@ -264,23 +261,8 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Equal(10, Store.getDiamod());
     }
 
-    private TestGame LoggedIn(string email, GameNetwork through, string language = "en")
-    {
-        var game = TestGame.AfterTutorial(
-            language: language,
-            arrange: store =>
-            {
-                store.exceptDiamod(store.getDiamod());
-                LoginUIManager.SetLastUserAccount(email);
-                LoginUIManager.SetLastUserPwd(WireClient.Password);
-            },
-            configure: TestGame.Online(server.Settings, through)
-        );
-        server.Clock = () => game.Device.Clock;
-        game.WaitUntil(() => LoginNetManager.Instance.isLogin);
-        game.AwaitAccount();
-        return game;
-    }
+    private TestGame LoggedIn(string email, GameNetwork through, string language = "en") =>
+        OnlineGame.LoggedIn(server, through, email, language);
 
     private TestGame Broke()
     {
