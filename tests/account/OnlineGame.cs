@@ -7,10 +7,18 @@ namespace Tillbrook.Tests.Account;
 public static class OnlineGame
 {
     /// <summary>A farm with no diamonds, logged in silently to the stored account of that e-mail.</summary>
-    public static TestGame LoggedIn(TestPayServer server, GameNetwork network, string email, string language = "en")
+    /// <param name="seed">Another seed for another device: the device's id is drawn by the game's dice.</param>
+    public static TestGame LoggedIn(
+        TestPayServer server,
+        GameNetwork network,
+        string email,
+        string language = "en",
+        int seed = 1
+    )
     {
         var game = TestGame.AfterTutorial(
             language: language,
+            seed: seed,
             arrange: store =>
             {
                 store.exceptDiamod(store.getDiamod());

@@ -97,7 +97,7 @@ public sealed class StoreStoryTests : IDisposable
         var ann = wire.NewSession(Email);
         using var slowNetwork = new GameNetwork { ClaimGate = new() };
         using var fast = LoggedIn(Email, network);
-        using var slow = new SideGame(() => LoggedIn(Email, slowNetwork));
+        using var slow = new SideGame(() => OnlineGame.LoggedIn(server, slowNetwork, Email, seed: 2));
 
         TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
         slow.Do(game => game.WaitUntil(() => slowNetwork.HeldClaims > 0));
@@ -117,7 +117,7 @@ public sealed class StoreStoryTests : IDisposable
         new WireClient(server).NewSession(Email);
         using var a = LoggedIn(Email, network);
         using var otherNetwork = new GameNetwork();
-        using var b = new SideGame(() => LoggedIn(Email, otherNetwork));
+        using var b = new SideGame(() => OnlineGame.LoggedIn(server, otherNetwork, Email, seed: 2));
 
         string device = LoginNetManager.DeviceId;
         b.Do(RestartFiveTimes);

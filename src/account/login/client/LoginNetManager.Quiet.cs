@@ -23,14 +23,18 @@ public sealed partial class LoginNetManager
     // What the player was last told, so that each try does not tell it again.
     private string? told;
 
-    /// <summary>This install's id, made on first use and kept in the data folder.</summary>
+    /// <summary>
+    /// This install's id: 32 hexadecimal digits, drawn by the game's dice on first use and kept with the preferences
+    /// of the data folder. A game started on a fixed seed, as a replay, draws the same id.
+    /// </summary>
     public static string DeviceId
     {
         get
         {
+            const int Digits = 32;
             if (Prefs.GetString(DeviceIdKey) is { Length: > 0 } known)
                 return known;
-            string made = Guid.NewGuid().ToString("N");
+            string made = string.Concat(Enumerable.Range(0, Digits).Select(_ => "0123456789abcdef"[Dice.Range(0, 16)]));
             Prefs.SetString(DeviceIdKey, made);
             Prefs.Flush();
             return made;
