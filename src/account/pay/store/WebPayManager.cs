@@ -9,7 +9,7 @@ namespace UserLogin;
 /// The web-pay store: the goods catalogue, the store's configuration and the purchase road, which ends with the
 /// payment page in the system browser. Goods arrive through the reward collector, the other file of this class.
 /// </summary>
-public sealed partial class WebPayManager : Component
+public sealed partial class WebPayManager : PayServerClient
 {
     private static readonly PerRun<WebPayManager> instance = new(() =>
         Scene.AddPersistent(new Node("WebPayObject")).Add(new WebPayManager())
