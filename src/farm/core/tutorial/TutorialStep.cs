@@ -28,7 +28,7 @@ public enum Answers
     Balloon = 64,
 }
 
-/// <summary>One lesson of the tutorial, as the table of <see cref="TutorialSteps"/> holds it.</summary>
+/// <summary>One lesson of the tutorial, as the table of <see cref="Tutorial.Steps"/> holds it.</summary>
 /// <param name="Number">The saved step it belongs to; a step may hold two lessons, told apart by <paramref name="When"/>.</param>
 /// <param name="Name">What the lesson teaches.</param>
 /// <param name="Line">The guide's chat step that introduces it: its line, and a click on it starts the lesson; -1 for none.</param>
