@@ -115,14 +115,9 @@ public sealed partial class WebPayManager : PayServerClient
         return !string.IsNullOrEmpty(link) && Device.OpenPage(link + Framed);
     }
 
-    /// <summary>Forgets what the catalogue and the configuration were built from, as a restart does.</summary>
-    internal static void Reload() => cache.Value.Clear();
-
     private sealed class Cache
     {
         public ShopGoodItem[]? goods;
         public ParamConfigs? paramConfig;
-
-        public void Clear() => (goods, paramConfig) = (null, null);
     }
 }
