@@ -123,7 +123,7 @@ public sealed class UntilTests : IDisposable
     [Fact]
     public void The_flags_do_not_outlive_the_run()
     {
-        Until.showPanel = true;
+        ScreenHolder.Take(HoldKind.Dialog, null);
         Until.tagOdat = Tags.OrchardPlot;
 
         rig.Restart();

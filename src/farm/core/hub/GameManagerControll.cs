@@ -81,7 +81,6 @@ public sealed partial class GameManagerControll : Component
     {
         if (!Input.BackPressed || LoginUIManager.CoversScene || Tutorial.Runs)
             return;
-        Until.showPanel = true;
         dialog[Dialogs.Exit].Open();
     }
 

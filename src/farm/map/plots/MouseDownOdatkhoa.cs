@@ -31,7 +31,6 @@ public sealed class MouseDownOdatkhoa : Tappable
     {
         if (!Badge.Active || !Tutorial.instance.AllowsSign(this) || !gate.Admits(levelUnlock, Node.Position))
             return;
-        Until.nameLodat = nameLodat;
         Hub.objOdatKhoaclick = this;
         Hub.setDialogMokhoaOdat(getCoinBuyOdatByLevel(), getGemBuyOdatByLevel());
         Hub._showDialog(Dialogs.BuyPlot);
