@@ -145,7 +145,7 @@ public sealed class QuickHandsTests
                     game.Tap(point);
                 if (!press.EachCounts)
                     return;
-                game.Run(Button.SettleSeconds + 0.2);
+                game.Run(Gesture.SettleSeconds + 0.2);
                 game.Tap(point);
             }
         );
@@ -167,7 +167,7 @@ public sealed class QuickHandsTests
         using var game = OrdersOpen(diamonds: 0, coveredFirst: true);
         int wheat = Store.getVpKho(Item.Wheat);
         game.Click("send");
-        game.Run(Button.SettleSeconds + 0.2);
+        game.Run(Gesture.SettleSeconds + 0.2);
         TestGame.SetOrder(0, (Item.Wheat, 2));
         game.Restart();
         game.OpenOrders();
@@ -181,7 +181,7 @@ public sealed class QuickHandsTests
     public void Without_the_diamonds_a_double_yes_opens_the_top_up_once_and_no_account_form()
     {
         using var game = FinishQuestion(diamonds: 0);
-        game.Run(Button.SettleSeconds);
+        game.Run(Gesture.SettleSeconds);
         game.DoubleClick(game.Widget("yes")!, framesApart: 20);
         game.Run(AfterSeconds);
 
