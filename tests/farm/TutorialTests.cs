@@ -60,11 +60,11 @@ public sealed class TutorialTests
         using var game = TestGame.NewFarm();
         Assert.Equal("Hello! My name is Anna, welcome to the Tillbrook.", game.GuideLine);
         List<string> heard = [];
-        game.Run(Button.SettleSeconds);
+        game.Run(Gesture.SettleSeconds);
         for (int click = 0; click < 3; click++)
         {
             game.Tap(Camera.Main.Position);
-            game.Run(Button.SettleSeconds);
+            game.Run(Gesture.SettleSeconds);
             heard.Add(game.GuideLine);
         }
         Assert.Equal(
