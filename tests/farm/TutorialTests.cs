@@ -274,11 +274,11 @@ public sealed class TutorialTests
             "First, harvesting follow the instructions.",
         ];
         using var game = TestGame.NewFarm();
-        game.Run(Button.SettleSeconds);
+        game.Run(Gesture.SettleSeconds);
         for (int click = 0; click < clicks; click++)
         {
             game.Tap(Camera.Main.Position);
-            game.Run(Button.SettleSeconds);
+            game.Run(Gesture.SettleSeconds);
         }
         Assert.Equal(lines[clicks], game.GuideLine);
 
@@ -290,7 +290,7 @@ public sealed class TutorialTests
             game.Run(1);
             heard.Add(game.GuideLine);
             game.Tap(Camera.Main.Position);
-            game.Run(Button.SettleSeconds);
+            game.Run(Gesture.SettleSeconds);
         }
         game.Run(1);
 
