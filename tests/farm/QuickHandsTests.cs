@@ -431,10 +431,13 @@ public sealed class QuickHandsTests
         return game;
     }
 
+    /// <summary>The exit question, once the sign-up that the settings offer over it is closed.</summary>
     private static TestGame ExitQuestion()
     {
         var game = Settings();
         game.Click("exit");
+        game.Click("closeBtn");
+        game.RunUntil(() => !SDialogManager.instance.hasAnyDialog);
         return game;
     }
 
