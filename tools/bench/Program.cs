@@ -10,7 +10,10 @@ namespace Tillbrook.Bench;
 /// </summary>
 internal static class Program
 {
-    private const int Pairs = 3;
+    // BENCH_PAIRS sets another number, when time is short.
+    private static readonly int Pairs = int.TryParse(Environment.GetEnvironmentVariable("BENCH_PAIRS"), out int pairs)
+        ? pairs
+        : 3;
     private const int IdleFrames = 600;
     private const int IdleFramesWhenLarge = 300;
 
@@ -20,7 +23,8 @@ internal static class Program
     // Left alone after the hard play in the largest window, before its memory is read again.
     private const double SettleSeconds = 60;
 
-    private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(5);
+    // The hard play takes a few minutes on its own, and more on a busy machine.
+    private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(12);
 
     private static readonly (string Name, Vector2 Size)[] Sizes =
     [
@@ -100,6 +104,8 @@ internal static class Program
                 double settle = name == Sizes[^1].Name ? SettleSeconds : 0;
                 runs.Add(name, "game", RunChild(["farm", data, quads, .. window, $"{settle}"]));
                 runs.Add(name, "bare", RunChild(["bare", quads, .. window]));
+                // Each pair as it comes, so that a run cut short still tells what it measured.
+                Console.Error.WriteLine($"pair {name} {pair} done");
             }
         }
 
@@ -154,7 +160,13 @@ internal static class Program
         }
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"the {arguments[0]} window stopped with code {child.ExitCode}.");
-        return Figures.Parse(output.GetAwaiter().GetResult());
+        string printed = output.GetAwaiter().GetResult();
+        Console.Error.Write(
+            string.Concat(
+                printed.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => $"{arguments[0]} {line}\n")
+            )
+        );
+        return Figures.Parse(printed);
     }
 
     /// <summary>The figures of every run, by window size and by who ran.</summary>
