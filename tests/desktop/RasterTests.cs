@@ -161,11 +161,12 @@ public class RasterTests
             using var cache = new RasterCache();
             cache.Preload([corn], detail);
             Patience.Until(() => !cache.IsPreloading);
+            // The tiles not yet on a page are counted as held.
+            long copies = cache.CopyBytes;
             cache.Resolve([], exact: false);
             var preloaded = Resolve(cache, corn, detail);
             Assert.InRange(preloaded.Scale, detail / 1.5f, detail);
-            // The tiles not yet on a page are counted as held.
-            Assert.Equal(preloaded.Bytes, cache.CopyBytes);
+            Assert.Equal(preloaded.Bytes, copies);
         }
     }
 
