@@ -156,7 +156,7 @@ public class AtlasTests
         using var large = RasterOf(4);
         large.Tiles[0].LastCounted = 7;
 
-        Atlas.LetGoUnseen([small, large, large], frame: 7, bytes: 2 * large.Tiles[0].Bytes);
+        Atlas.LetGoUnseen([large, large, small], frame: 7, bytes: 2 * large.Tiles[0].Bytes);
         Assert.False(large.Tiles[0].Pixels.IsEmpty);
         Assert.Equal([true, true, false], large.Tiles[1..].Select(tile => tile.Pixels.IsEmpty));
         Assert.All(small.Tiles, tile => Assert.False(tile.Pixels.IsEmpty));

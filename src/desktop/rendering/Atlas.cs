@@ -209,13 +209,13 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the copies of tiles of rasters that the frame drew but not those tiles, largest raster first, until
+    /// Lets go of the copies of tiles of rasters that the frame drew but not those tiles, in the frame's order, until
     /// about as many bytes as asked are freed: a long picture seen close is mostly out of the window. A raster that
     /// later shows such a tile is painted again.
     /// </summary>
-    public static void LetGoUnseen(IEnumerable<Raster> drawn, long frame, long bytes)
+    public static void LetGoUnseen(ReadOnlySpan<Raster> drawn, long frame, long bytes)
     {
-        foreach (var raster in drawn.Distinct().OrderByDescending(raster => raster.Bytes))
+        foreach (var raster in drawn)
         {
             foreach (var tile in raster.Tiles)
             {

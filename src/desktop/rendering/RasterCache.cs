@@ -16,6 +16,10 @@ internal sealed class RasterCache : IDisposable
     private readonly Workers workers = new();
     private readonly PixelTally copies = new();
     private long frame;
+
+    // The bytes of the levels held that this frame draws, so that letting go of the others costs nothing when there
+    // are none.
+    private long drawnBytes;
     private int preloading;
 
     /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
@@ -72,6 +76,7 @@ internal sealed class RasterCache : IDisposable
     public ReadOnlySpan<Raster> Resolve(ReadOnlySpan<Quad> quads, bool exact)
     {
         frame++;
+        drawnBytes = 0;
         workers.ThrowIfFailed();
         while (arrivals.TryDequeue(out var arrival))
             Receive(arrival.Levels, arrival.Raster, arrival.Preloaded);
@@ -123,7 +128,7 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public void LetGo(long bytes)
     {
-        if (bytes <= 0)
+        if (bytes <= 0 || Bytes <= drawnBytes)
             return;
         var unused = images
             .Values.SelectMany(levels => levels.Others, (levels, raster) => (levels, raster))
@@ -168,6 +173,8 @@ internal sealed class RasterCache : IDisposable
             }
             if (raster.Scale != scale && !levels.IsBusy)
                 Order(levels, scale);
+            if (raster.LastDrawn != frame && raster != levels.Preloaded)
+                drawnBytes += raster.Bytes;
             raster.LastDrawn = frame;
             chosen.Add(raster);
         }

@@ -72,7 +72,7 @@ internal sealed class Renderer : IPreloader, IDisposable
         FitPages();
         atlas.Trim();
         if (PixelsHeld > budget.Bytes)
-            Atlas.LetGoUnseen(chosen.ToArray(), frames, PixelsHeld - budget.Bytes);
+            Atlas.LetGoUnseen(chosen, frames, PixelsHeld - budget.Bytes);
         rasters.Forget(atlas.TakeLost());
         // Tiles free their copies as they go onto pages, and pages go: either leaves memory to give back.
         if (atlas.Released != released || rasters.CopyBytes < copies)
