@@ -22,6 +22,8 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
+    private readonly List<(int Quad, Tile Tile, Rect Area)> shown = [];
+    private readonly List<Tile> found = [];
     private long frames;
     private AtlasPage? lastPage;
 
@@ -32,6 +34,9 @@ internal sealed class Renderer : IPreloader, IDisposable
         atlas = new Atlas(() => new PageTexture(graphics));
         batch = new QuadBatch(graphics);
     }
+
+    /// <summary>How many tiles the last frame looked at to find those it shows.</summary>
+    public int TilesLookedAt { get; private set; }
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
 
@@ -48,16 +53,12 @@ internal sealed class Renderer : IPreloader, IDisposable
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
-        for (int i = 0; i < quads.Length; i++)
-            Reserve(quads[i], chosen[i]);
+        FindShownTiles(quads, chosen);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
-        for (int i = 0; i < quads.Length; i++)
-        {
-            if (!quads[i].Clip.IsEmpty)
-                Draw(quads[i], chosen[i]);
-        }
+        foreach (var (index, tile, area) in shown)
+            Draw(quads[index], tile, area);
         batch.Flush();
         atlas.Trim(frames);
         rasters.Forget(atlas.TakeLost());
@@ -92,46 +93,49 @@ internal sealed class Renderer : IPreloader, IDisposable
             tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
         );
 
-    /// <summary>The part of a tile that a quad shows in the window, or an empty one.</summary>
-    private static Rect Shown(in Quad quad, in Matrix3x2 toScreen, Tile tile)
+    /// <summary>
+    /// Finds, once a frame, the tiles that each quad shows in the window and the part of each, and marks the pages that
+    /// they are on, so that the frame empties none of them. The window is brought into each drawable's own space, where
+    /// the tiles under it are found without looking at the others.
+    /// </summary>
+    private void FindShownTiles(ReadOnlySpan<Quad> quads, ReadOnlySpan<Raster> chosen)
     {
-        var area = quad.Source == quad.Image.Bounds ? tile.Area : tile.Area.Intersect(quad.Source);
-        return area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip) ? default : area;
+        shown.Clear();
+        TilesLookedAt = 0;
+        for (int i = 0; i < quads.Length; i++)
+        {
+            ref readonly var quad = ref quads[i];
+            if (quad.Clip.IsEmpty || !Matrix3x2.Invert(Placement(quad), out var toImage))
+                continue;
+            // The window's part of the drawable; a picture drawn in part is drawn no further than that part.
+            bool whole = quad.Source == quad.Image.Bounds;
+            var seen = quad.Clip.Transform(toImage);
+            found.Clear();
+            TilesLookedAt += chosen[i].FindTilesOver(whole ? seen : seen.Intersect(quad.Source), found);
+            foreach (var tile in found)
+            {
+                var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
+                if (area.IsEmpty)
+                    continue;
+                if (tile.Page is { } page)
+                    page.LastDrawn = frames;
+                shown.Add((i, tile, area));
+            }
+        }
     }
 
-    /// <summary>Marks the pages that a quad will draw from, so that the frame empties none of them.</summary>
-    private void Reserve(in Quad quad, Raster raster)
+    private void Draw(in Quad quad, Tile tile, Rect area)
     {
-        if (quad.Clip.IsEmpty)
+        // A tile that went with an emptied page is painted again for the next frame.
+        if (!atlas.TryHold(tile, frames, near: lastPage))
             return;
-        var toScreen = Placement(quad);
-        foreach (var tile in raster.Tiles)
-        {
-            if (tile.Page is { } page && !Shown(quad, toScreen, tile).IsEmpty)
-                page.LastDrawn = frames;
-        }
-    }
-
-    private void Draw(in Quad quad, Raster raster)
-    {
         batch.Clip = quad.Clip;
-        var toScreen = Placement(quad);
-        var tint = Premultiply(quad.Tint);
-        bool whole = quad.Source == quad.Image.Bounds;
-        foreach (var tile in raster.Tiles)
-        {
-            var area = Shown(quad, toScreen, tile);
-            if (area.IsEmpty)
-                continue;
-            // A tile that went with an emptied page is painted again for the next frame.
-            if (!atlas.TryHold(tile, frames, near: lastPage))
-                continue;
-            lastPage = tile.Page;
-            batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
-            // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
-            if (!batch.Blends)
-                batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
-            batch.Add(area, toScreen, whole ? tile.InAtlas : Texels(tile, area), tint);
-        }
+        lastPage = tile.Page;
+        batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
+        // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
+        if (!batch.Blends)
+            batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
+        bool whole = area == tile.Area;
+        batch.Add(area, Placement(quad), whole ? tile.InAtlas : Texels(tile, area), Premultiply(quad.Tint));
     }
 }
