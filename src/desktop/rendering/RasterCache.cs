@@ -109,6 +109,28 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The level of a drawable, other than one that is not ready, that is nearest to it among those that are, kept as
+    /// drawn in this frame; or null.
+    /// </summary>
+    public Raster? StandIn(Drawable image, Raster notReady, Func<Raster, bool> isReady)
+    {
+        if (!images.TryGetValue(image, out var levels))
+            return null;
+        Raster? nearest = null;
+        foreach (var raster in levels.Others.Prepend(levels.Preloaded))
+        {
+            if (raster is null || raster == notReady || !isReady(raster))
+                continue;
+            if (nearest is null || Distance(raster) < Distance(nearest))
+                nearest = raster;
+        }
+        nearest?.LastDrawn = frame;
+        return nearest;
+
+        float Distance(Raster raster) => MathF.Abs(MathF.Log2(raster.Scale / notReady.Scale));
+    }
+
     public void Dispose()
     {
         workers.Dispose();

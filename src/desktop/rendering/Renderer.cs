@@ -14,16 +14,12 @@ internal sealed class Renderer : IPreloader, IDisposable
     // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
     private const int WindowsOfPages = 6;
 
-    // A letter within this share of its size at rest is taken to be at rest.
-    private const float RestTolerance = 0.002f;
-
     private readonly GraphicsDevice graphics;
     private readonly RasterCache rasters;
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
-    private readonly List<(int Quad, Tile Tile, Rect Area)> shown = [];
-    private readonly List<Tile> found = [];
+    private readonly FramePlan plan;
     private long frames;
     private AtlasPage? lastPage;
 
@@ -33,10 +29,8 @@ internal sealed class Renderer : IPreloader, IDisposable
         this.rasters = rasters;
         atlas = new Atlas(() => new PageTexture(graphics));
         batch = new QuadBatch(graphics);
+        plan = new FramePlan(atlas, rasters);
     }
-
-    /// <summary>How many tiles the last frame looked at to find those it shows.</summary>
-    public int TilesLookedAt { get; private set; }
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
 
@@ -53,11 +47,11 @@ internal sealed class Renderer : IPreloader, IDisposable
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
-        FindShownTiles(quads, chosen);
+        plan.Make(quads, chosen, frames, exact);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
-        foreach (var (index, tile, area) in shown)
+        foreach (var (index, tile, area) in plan.Shown)
             Draw(quads[index], tile, area);
         batch.Flush();
         atlas.Trim(frames);
@@ -77,52 +71,12 @@ internal sealed class Renderer : IPreloader, IDisposable
     private static Xna.Color Premultiply(Color color) =>
         Xna.Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
 
-    /// <summary>The quad's transform; upright text is moved onto a row of pixels, which keeps it crisp.</summary>
-    private static Matrix3x2 Placement(in Quad quad)
-    {
-        var toScreen = quad.ToScreen;
-        if (quad.Image is Glyph && toScreen.M12 == 0 && MathF.Abs(toScreen.M22 / quad.Detail - 1) < RestTolerance)
-            toScreen.M32 = MathF.Round(toScreen.M32 + RestTolerance);
-        return toScreen;
-    }
-
     /// <summary>The texture coordinates of a part of a tile.</summary>
     private static Rect Texels(Tile tile, Rect part) =>
         new(
             tile.InAtlas.PointAt((part.Min - tile.Area.Min) / tile.Area.Size),
             tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
         );
-
-    /// <summary>
-    /// Finds, once a frame, the tiles that each quad shows in the window and the part of each, and marks the pages that
-    /// they are on, so that the frame empties none of them. The window is brought into each drawable's own space, where
-    /// the tiles under it are found without looking at the others.
-    /// </summary>
-    private void FindShownTiles(ReadOnlySpan<Quad> quads, ReadOnlySpan<Raster> chosen)
-    {
-        shown.Clear();
-        TilesLookedAt = 0;
-        for (int i = 0; i < quads.Length; i++)
-        {
-            ref readonly var quad = ref quads[i];
-            if (quad.Clip.IsEmpty || !Matrix3x2.Invert(Placement(quad), out var toImage))
-                continue;
-            // The window's part of the drawable; a picture drawn in part is drawn no further than that part.
-            bool whole = quad.Source == quad.Image.Bounds;
-            var seen = quad.Clip.Transform(toImage);
-            found.Clear();
-            TilesLookedAt += chosen[i].FindTilesOver(whole ? seen : seen.Intersect(quad.Source), found);
-            foreach (var tile in found)
-            {
-                var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
-                if (area.IsEmpty)
-                    continue;
-                if (tile.Page is { } page)
-                    page.LastDrawn = frames;
-                shown.Add((i, tile, area));
-            }
-        }
-    }
 
     private void Draw(in Quad quad, Tile tile, Rect area)
     {
@@ -136,6 +90,6 @@ internal sealed class Renderer : IPreloader, IDisposable
         if (!batch.Blends)
             batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
         bool whole = area == tile.Area;
-        batch.Add(area, Placement(quad), whole ? tile.InAtlas : Texels(tile, area), Premultiply(quad.Tint));
+        batch.Add(area, FramePlan.Placement(quad), whole ? tile.InAtlas : Texels(tile, area), Premultiply(quad.Tint));
     }
 }
