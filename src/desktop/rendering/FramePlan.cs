@@ -5,8 +5,8 @@ namespace Tillbrook.Desktop;
 /// <summary>
 /// The tiles that a frame draws and the part of each, found once a frame. The window is brought into each drawable's
 /// own space, where the tiles under it are found without looking at the others. A level that is new to the window is
-/// put onto the atlas's pages a share at a time, while a level already there stands in, so that no frame of a zoom
-/// waits for a window's worth of pixels to reach the graphics device.
+/// put onto the atlas's pages a share at a time, while another level that is there, or that fits in the share, stands
+/// in, so that no frame of a zoom waits for a window's worth of pixels to reach the graphics device.
 /// </summary>
 internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
 {
@@ -19,7 +19,8 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
 
-    private readonly List<Tile> found = [];
+    private List<Tile> found = [];
+    private List<Tile> sharp = [];
     private readonly List<Tile> standingIn = [];
     private readonly List<(int Quad, Tile Tile, Rect Area)> shown = [];
 
@@ -66,12 +67,19 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
             long missing = Find(raster, part);
             if (!exact && missing > 0 && BytesUploaded + missing > UploadBytesPerFrame)
             {
-                var standIn = rasters.StandIn(quad.Image, raster, level => IsOnPages(level, part));
+                var standIn = rasters.StandIn(
+                    quad.Image,
+                    raster,
+                    (Plan: this, Part: part),
+                    static (level, wanted) => wanted.Plan.FitsTheShare(level, wanted.Part)
+                );
                 if (standIn is not null)
                 {
-                    PutOnPages(frame);
-                    raster = standIn;
-                    missing = Find(raster, part);
+                    // The sharp level's tiles, which go onto the pages with what the stand-in leaves of the share.
+                    (found, sharp) = (sharp, found);
+                    BytesUploaded += Find(standIn, part);
+                    missing = 0;
+                    PutOnPages(sharp, frame);
                 }
             }
             BytesUploaded += missing;
@@ -101,10 +109,10 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
         return missing;
     }
 
-    /// <summary>Puts what the frame's share allows of the found tiles onto pages, for a later frame to draw.</summary>
-    private void PutOnPages(long frame)
+    /// <summary>Puts what the frame's share allows of some tiles onto pages, for a later frame to draw.</summary>
+    private void PutOnPages(List<Tile> tiles, long frame)
     {
-        foreach (var tile in found)
+        foreach (var tile in tiles)
         {
             long bytes = tile.Pixels.Length * sizeof(uint);
             if (tile.Page is not null || bytes == 0)
@@ -116,10 +124,17 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
         }
     }
 
-    private bool IsOnPages(Raster level, Rect part)
+    /// <summary>Whether what a level shows of a part fits in what is left of the frame's share.</summary>
+    private bool FitsTheShare(Raster level, Rect part)
     {
         standingIn.Clear();
         TilesLookedAt += level.FindTilesOver(part, standingIn);
-        return standingIn.TrueForAll(tile => tile.Page is not null);
+        long missing = BytesUploaded;
+        foreach (var tile in standingIn)
+        {
+            if (tile.Page is null)
+                missing += tile.Pixels.Length * sizeof(uint);
+        }
+        return missing <= UploadBytesPerFrame;
     }
 }

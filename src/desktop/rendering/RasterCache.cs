@@ -111,16 +111,17 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>
     /// The level of a drawable, other than one that is not ready, that is nearest to it among those that are, kept as
-    /// drawn in this frame; or null.
+    /// drawn in this frame; or null. What tells whether one is ready gets its state passed, so that a frame that calls
+    /// for no stand-in makes no closure.
     /// </summary>
-    public Raster? StandIn(Drawable image, Raster notReady, Func<Raster, bool> isReady)
+    public Raster? StandIn<TState>(Drawable image, Raster notReady, TState state, Func<Raster, TState, bool> isReady)
     {
         if (!images.TryGetValue(image, out var levels))
             return null;
         Raster? nearest = null;
         foreach (var raster in levels.Others.Prepend(levels.Preloaded))
         {
-            if (raster is null || raster == notReady || !isReady(raster))
+            if (raster is null || raster == notReady || !isReady(raster, state))
                 continue;
             if (nearest is null || Distance(raster) < Distance(nearest))
                 nearest = raster;
