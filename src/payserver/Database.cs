@@ -17,7 +17,12 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS tokens (
             hash TEXT PRIMARY KEY,
             account INTEGER NOT NULL REFERENCES accounts,
-            expires INTEGER NOT NULL);
+            expires INTEGER NOT NULL,
+            device TEXT);
+        CREATE TABLE IF NOT EXISTS devices (
+            account INTEGER NOT NULL REFERENCES accounts,
+            device TEXT NOT NULL,
+            UNIQUE (account, device));
         CREATE TABLE IF NOT EXISTS secure_codes (
             id INTEGER PRIMARY KEY,
             account INTEGER NOT NULL REFERENCES accounts,
@@ -34,8 +39,10 @@ internal sealed class Database : IDisposable
             dollars INTEGER NOT NULL,
             state TEXT NOT NULL,
             expires INTEGER NOT NULL,
-            claimant TEXT);
+            claimant TEXT,
+            form_key TEXT);
         CREATE INDEX IF NOT EXISTS orders_by_account ON orders (account, state);
+        CREATE INDEX IF NOT EXISTS orders_by_expiry ON orders (expires);
         CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens (account);
         CREATE TABLE IF NOT EXISTS seen_signatures (
             signature TEXT PRIMARY KEY,
@@ -49,7 +56,13 @@ internal sealed class Database : IDisposable
         """;
 
     // Columns that later versions added, for a database that an earlier one made.
-    private static readonly (string Table, string Column)[] added = [("accounts", "email_key"), ("orders", "claimant")];
+    private static readonly (string Table, string Column)[] added =
+    [
+        ("accounts", "email_key"),
+        ("orders", "claimant"),
+        ("tokens", "device"),
+        ("orders", "form_key"),
+    ];
 
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
@@ -64,6 +77,7 @@ internal sealed class Database : IDisposable
             if (Number($"SELECT count(*) FROM pragma_table_info('{table}') WHERE name = $1", column) == 0)
                 Run($"ALTER TABLE {table} ADD COLUMN {column} TEXT");
         }
+        Run("UPDATE orders SET form_key = lower(hex(randomblob(24))) WHERE form_key IS NULL");
     }
 
     /// <summary>Runs the work of one request, alone. If it throws, nothing has changed.</summary>

@@ -19,6 +19,10 @@ internal static class Secrets
     /// <summary>The stored form of a key, which is too long to need salt.</summary>
     public static string Digest(string key) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)));
 
+    /// <summary>Compares two keys in a time that does not tell how much of them matched.</summary>
+    public static bool Same(string key, string given) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(given));
+
     /// <summary>The stored form of a password or a secure code: salted and slow.</summary>
     public static string Hash(string secret) => hasher.HashPassword(hasher, secret);
 

@@ -9,6 +9,18 @@ internal sealed class ServerFolder : IDisposable
     // The size that the game's signed requests are made for.
     private const int KeyBits = 512;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerReadsAndWrites = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // The files that hold keys, accounts and codes. SQLite makes its journal files with the database file's mode.
+    private static readonly string[] secretFiles =
+    [
+        "private-key.pem",
+        "client-settings.json",
+        "server.db",
+        "server.db-wal",
+        "server.db-shm",
+        "server.lock",
+    ];
 
     private readonly string path;
     private readonly FileStream held;
@@ -19,7 +31,18 @@ internal sealed class ServerFolder : IDisposable
         Directory.CreateDirectory(Outbox);
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(path, OwnerOnly);
-        held = File.Open(PathOf("server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        held = new FileStream(
+            PathOf("server.lock"),
+            OwnerOnlyOptions(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
+        );
+        // An earlier server made its files readable by every user of the machine.
+        foreach (string file in secretFiles.Select(PathOf).Where(File.Exists).Concat(Directory.GetFiles(Outbox)))
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(file, OwnerReadsAndWrites);
+        }
+        if (!File.Exists(Database))
+            new FileStream(Database, OwnerOnlyOptions(FileMode.CreateNew, FileAccess.Write, FileShare.None)).Dispose();
     }
 
     public string Database => PathOf("server.db");
@@ -47,11 +70,30 @@ internal sealed class ServerFolder : IDisposable
 
     public void Dispose() => held.Dispose();
 
-    /// <summary>Writes so that no reader ever finds half a file.</summary>
-    private static void WriteWhole(string file, string text)
+    /// <summary>Writes a file that only the server's own user may read, so that no reader ever finds half of it.</summary>
+    public static void WriteWhole(string file, string text)
     {
-        File.WriteAllText(file + ".new", text);
+        using (
+            var stream = new FileStream(
+                file + ".new",
+                OwnerOnlyOptions(FileMode.Create, FileAccess.Write, FileShare.None)
+            )
+        )
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
         File.Move(file + ".new", file, overwrite: true);
+    }
+
+    private static FileStreamOptions OwnerOnlyOptions(FileMode mode, FileAccess access, FileShare share)
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = access,
+            Share = share,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerReadsAndWrites;
+        return options;
     }
 
     private string PathOf(string name) => Path.Combine(path, name);

@@ -46,6 +46,28 @@ public sealed class AccountPathTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Only_the_server_s_own_user_can_read_its_files_even_those_an_earlier_server_left_open()
+    {
+        client.Register(Ann);
+        client.Post("/hpay/sys/password/find", new { email = Ann });
+        server.Stop();
+        var files = Directory.GetFiles(server.Folder, "*", SearchOption.AllDirectories);
+        foreach (string file in files)
+            File.SetUnixFileMode(file, (UnixFileMode)0b110_100_100);
+        server.Start();
+        client.Post("/hpay/sys/password/find", new { email = Ann });
+
+        var now = Directory.GetFiles(server.Folder, "*", SearchOption.AllDirectories);
+        Assert.Superset(
+            new HashSet<string>(["private-key.pem", "server.db", "server.db-wal", "client-settings.json"]),
+            now.Select(Path.GetFileName).ToHashSet()!
+        );
+        Assert.Equal(2, server.Mails.Length);
+        Assert.All(now, file => Assert.Equal((file, (UnixFileMode)0b110_000_000), (file, File.GetUnixFileMode(file))));
+    }
+
+    [Fact]
     public void A_database_of_the_earlier_server_keeps_its_accounts_and_orders()
     {
         var ann = client.NewSession(Ann);
@@ -207,20 +229,58 @@ public sealed class AccountPathTests : IDisposable
     }
 
     [Fact]
-    public void An_account_keeps_a_few_of_its_newest_tokens_and_ended_ones_are_removed()
+    public void A_log_in_ends_only_the_token_of_its_own_device_and_a_refresh_ends_none()
     {
-        var ann = client.NewSession(Ann);
-        var tokens = Enumerable.Range(0, 20).Select(_ => (string)client.LogIn(Ann).Data!["token"]!).ToList();
-        Code Listing(string token) => client.Post("/hpay/reward/list", new { userId = ann.Id }, token).Code;
+        client.Register(Ann);
+        const string Laptop = "laptop-0123456789abcdef";
+        const string Phone = "phone-0123456789abcdef";
+        string Token(Reply reply) => (string)reply.Data!["token"]!;
+        Code Listing(string token) => client.Post("/hpay/reward/list", new { userId = 1 }, token).Code;
+        string laptop = Token(client.LogInOn(Laptop, Ann));
+        var phone = Enumerable.Range(0, 8).Select(_ => Token(client.LogInOn(Phone, Ann))).ToList();
+        var bare = Enumerable.Range(0, 8).Select(_ => Token(client.LogIn(Ann))).ToList();
+        var refreshed = Enumerable
+            .Range(0, 8)
+            .Select(_ => client.Post("/hpay/sys/token/refresh", new { deviceId = Phone }, phone[^1]))
+            .ToList();
 
-        Assert.Equal(Code.NotAuthorised, Listing(ann.Token));
-        Assert.Equal(Code.NotAuthorised, Listing(tokens[^6]));
-        Assert.All(tokens[^5..], token => Assert.Equal(Code.Success, Listing(token)));
-        Assert.Equal(5, StoredTokens());
+        Assert.Equal(Code.Success, Listing(laptop));
+        Assert.All(phone[..^1], token => Assert.Equal(Code.NotAuthorised, Listing(token)));
+        Assert.All(refreshed, reply => Assert.Equal(phone[^1], Token(reply)));
+        Assert.Equal(Code.Success, Listing(phone[^1]));
+        // Callers without a device id keep a few tokens of their own, and push out only those.
+        Assert.All(bare[..^5], token => Assert.Equal(Code.NotAuthorised, Listing(token)));
+        Assert.All(bare[^5..], token => Assert.Equal(Code.Success, Listing(token)));
+        Assert.Equal(7, StoredTokens());
+        Assert.Equal(Code.Malformed, client.LogInOn("short", Ann).Code);
+        Assert.Equal(Code.Malformed, client.LogInOn(Laptop + "\n", Ann).Code);
 
+        // Refreshed, a token lives on past the life it was first given; one never refreshed ends.
+        server.Clock = () => DateTimeOffset.UtcNow.AddDays(20);
+        client.Post("/hpay/sys/token/refresh", new { }, laptop);
         server.Clock = () => DateTimeOffset.UtcNow.AddDays(31);
+        Assert.Equal(Code.Success, Listing(laptop));
+        Assert.Equal(Code.NotAuthorised, Listing(phone[^1]));
         client.NewSession("bob@farm.test");
-        Assert.Equal(1, StoredTokens());
+        Assert.Equal(2, StoredTokens());
+    }
+
+    [Fact]
+    public void An_account_keeps_its_ten_latest_devices()
+    {
+        client.Register(Ann);
+        string[] devices = [.. Enumerable.Range(0, 12).Select(i => $"device-{i:00}-0123456789abcdef")];
+        string LogIn(string device) => (string)client.LogInOn(device, Ann).Data!["token"]!;
+        var tokens = devices[..10].Select(LogIn).ToList();
+        // The first device comes back, so the second is then the one that logged in longest ago.
+        tokens[0] = LogIn(devices[0]);
+        tokens.AddRange(devices[10..].Select(LogIn));
+
+        var live = tokens.Select(token =>
+            client.Post("/hpay/reward/list", new { userId = 1 }, token).Code == Code.Success
+        );
+
+        Assert.Equal([true, false, false, .. Enumerable.Repeat(true, 9)], live);
     }
 
     [Fact]

@@ -101,6 +101,58 @@ public sealed class StorePathTests : IDisposable
     }
 
     [Fact]
+    public async Task Only_the_form_of_an_order_s_own_page_pays_it_and_no_page_can_be_framed()
+    {
+        string[] links = [NewLink(), NewLink()];
+        using var browser = new HttpClient();
+        var page = await browser.GetAsync(links[0]);
+        string html = await page.Content.ReadAsStringAsync();
+        string own = Regex.Match(html, """name="form_token" value="([^"]+)""").Groups[1].Value;
+        string other = Regex
+            .Match(TestPayServer.Browse(links[1]), """name="form_token" value="([^"]+)""")
+            .Groups[1]
+            .Value;
+        async Task<int> Confirm(string? token) =>
+            (int)
+                (
+                    await browser.PostAsync(
+                        links[0] + "/confirm",
+                        token is null ? null : new FormUrlEncodedContent([KeyValuePair.Create("form_token", token)])
+                    )
+                ).StatusCode;
+
+        Assert.Equal(["DENY"], page.Headers.GetValues("X-Frame-Options"));
+        Assert.Equal(["frame-ancestors 'none'"], page.Headers.GetValues("Content-Security-Policy"));
+        int[] refused = [await Confirm(null), await Confirm(""), await Confirm(other)];
+        Assert.Equal([403, 403, 403], refused);
+        Assert.Empty(Listed());
+        int paid = await Confirm(own);
+        Assert.Equal(200, paid);
+        Assert.Single(Listed());
+    }
+
+    [Fact]
+    public async Task Orders_that_ended_unpaid_or_were_paid_for_nobody_are_removed_a_day_later()
+    {
+        string[] links = [NewLink(), NewLink(), NewLink(), client.Link(WireClient.Order(ann.Id + 5)), NewLink()];
+        TestPayServer.Browse(links[1], press: "Cancel");
+        TestPayServer.Browse(links[2], press: "Pay");
+        TestPayServer.Browse(links[3], press: "Pay");
+        TestPayServer.Browse(links[4], press: "Pay");
+        Claim(ann, Listed()[^1]);
+
+        server.Clock = () => DateTimeOffset.UtcNow.AddHours(2);
+        Assert.Contains("expired", TestPayServer.Browse(links[0]));
+        server.Clock = () => DateTimeOffset.UtcNow.AddHours(26);
+        NewLink();
+
+        using var browser = new HttpClient();
+        var found = await Task.WhenAll(links.Select(async link => (int)(await browser.GetAsync(link)).StatusCode));
+        Assert.Equal([404, 404, 200, 404, 200], found);
+        Assert.Single(Listed());
+    }
+
+    [Fact]
     public void Rewards_go_only_to_the_holder_of_the_account_s_token()
     {
         TestPayServer.Browse(NewLink(), press: "Pay");

@@ -58,7 +58,10 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
         server = null;
     }
 
-    /// <summary>Does as a browser would: opens a page, presses the button of that label if one is given, and returns the page it ends on.</summary>
+    /// <summary>
+    /// Does as a browser would: opens a page, presses the button of that label if one is given, sending the form's
+    /// hidden fields, and returns the page it ends on.
+    /// </summary>
     public static string Browse(string address, string? press = null)
     {
         using var browser = new HttpClient();
@@ -67,8 +70,20 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
             return page;
         var button = Regex.Match(page, $"""formaction="([^"]+)">{press}<""");
         Assert.True(button.Success, $"The page has no button {press}.");
-        return Read(browser, new(HttpMethod.Post, new Uri(new Uri(address), button.Groups[1].Value)));
+        var fields = HiddenField
+            .Matches(page)
+            .Select(field => KeyValuePair.Create(field.Groups[1].Value, field.Groups[2].Value));
+        return Read(
+            browser,
+            new(HttpMethod.Post, new Uri(new Uri(address), button.Groups[1].Value))
+            {
+                Content = new FormUrlEncodedContent(fields),
+            }
+        );
     }
+
+    [GeneratedRegex("""<input type="hidden" name="([^"]+)" value="([^"]*)">""")]
+    private static partial Regex HiddenField { get; }
 
     public void Dispose()
     {

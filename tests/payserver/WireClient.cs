@@ -47,6 +47,18 @@ public sealed class WireClient(TestPayServer server)
 
     public Reply LogIn(string email, string password = Password) => Post("/hpay/sys/login", new { email, password });
 
+    /// <summary>A log-in from a device that names itself, as the game does.</summary>
+    public Reply LogInOn(string deviceId, string email, string password = Password) =>
+        Post(
+            "/hpay/sys/login",
+            new
+            {
+                email,
+                password,
+                deviceId,
+            }
+        );
+
     public Session NewSession(string email)
     {
         Register(email);

@@ -1,9 +1,11 @@
 namespace Tillbrook.Engine;
 
-/// <summary>Pans the camera by dragging the ground, zooms it with the wheel, and keeps it inside the map.</summary>
+/// <summary>
+/// Pans the camera by dragging the ground, zooms it with the wheel, and keeps it inside the map. A press pans once it
+/// has slipped (<see cref="Input.Slipped"/>), exactly when it stops being a tap, so a press is one or the other.
+/// </summary>
 public sealed class TouchCamera : Component
 {
-    private const float PanThresholdPixels = 6;
     private const float ZoomPerNotch = 0.9f;
 
     // Share of the speed that is left after a second of coasting.
@@ -12,15 +14,15 @@ public sealed class TouchCamera : Component
     private const float RestSpeed = 0.05f;
     private const float RestZoom = 0.002f;
 
-    private static readonly PerRun<State> state = new(() => new());
-
     private Vector2? grip;
-    private bool panning;
     private Vector2 velocity;
     private float? wantedSize;
 
-    /// <summary>While true (a dialog is open, something is dragged) the camera neither pans nor zooms.</summary>
-    public static ref bool checkCamFollow => ref state.Value.Frozen;
+    /// <summary>
+    /// True while the camera is frozen: it neither pans nor zooms while anything but a placing holds the screen (a
+    /// dialog, a picker, something dragged). A view of <see cref="ScreenHolder"/>.
+    /// </summary>
+    public static bool checkCamFollow => ScreenHolder.Top is { Kind: not HoldKind.Placing };
 
     /// <summary>How quickly the zoom follows the wheel, per second.</summary>
     public static float CamFollowFactor => 15;
@@ -31,15 +33,10 @@ public sealed class TouchCamera : Component
     /// <summary>The widest zoom; by default the widest that shows nothing beyond the map.</summary>
     public float LargestSize { get; init; } = float.MaxValue;
 
-    /// <summary>A further reason to stand still.</summary>
-    public Func<bool> IsBlocked { get; init; } = () => false;
-
-    protected override void OnEnable() => checkCamFollow = false;
-
     protected internal override void OnLateUpdate()
     {
         var camera = Camera.Main;
-        if (checkCamFollow || IsBlocked())
+        if (checkCamFollow)
         {
             (grip, velocity, wantedSize) = (null, default, null);
         }
@@ -61,7 +58,7 @@ public sealed class TouchCamera : Component
     private void Pan(Camera camera, float seconds)
     {
         if (Input.Pressed)
-            (grip, panning, velocity) = (Input.PressedOnUi ? null : Input.Screen, false, default);
+            (grip, velocity) = (Input.PressedOnUi ? null : Input.Screen, default);
         if (!Input.IsDown || grip is not { } held)
         {
             grip = null;
@@ -70,8 +67,7 @@ public sealed class TouchCamera : Component
             return;
         }
 
-        panning |= Vector2.Distance(Input.Screen, Input.PressScreen) >= PanThresholdPixels;
-        if (!panning)
+        if (!Input.Slipped)
             return;
         Tween.KillAll(camera);
         var shift = camera.ToWorld(held) - Input.World;
@@ -98,10 +94,5 @@ public sealed class TouchCamera : Component
             (size, wantedSize) = (wanted, null);
         camera.Size = size;
         camera.Position += underPointer - Input.World;
-    }
-
-    private sealed class State
-    {
-        public bool Frozen;
     }
 }

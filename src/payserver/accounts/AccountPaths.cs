@@ -1,3 +1,4 @@
+using Tillbrook.Accounts;
 using Tillbrook.Mail;
 
 namespace Tillbrook.PayServer;
@@ -16,13 +17,10 @@ internal sealed class AccountPaths(
     HashWorkers hashes
 )
 {
-    private const int MinPasswordLength = 6;
-    private const int MaxPasswordLength = 256;
-
     public void Map(Api api)
     {
         api.PlainOutsideTransaction<Credentials>("/hpay/sys/register", Register);
-        api.PlainOutsideTransaction<Credentials>("/hpay/sys/login", LogIn);
+        api.PlainOutsideTransaction<LogInRequest>("/hpay/sys/login", LogIn);
         api.Plain<Nothing>("/hpay/sys/logout", LogOut);
         api.Plain<Nothing>("/hpay/sys/token/refresh", RefreshToken);
         api.PlainOutsideTransaction<CodeRequest>("/hpay/sys/password/find", MailCode);
@@ -34,8 +32,11 @@ internal sealed class AccountPaths(
 
     private static void CheckPassword(string password)
     {
-        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
-            throw new Refusal(Code.Malformed, $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+        if (!PasswordRule.IsValid(password))
+            throw new Refusal(
+                Code.Malformed,
+                $"A password has {PasswordRule.MinLength} to {PasswordRule.MaxLength} characters."
+            );
     }
 
     private static Answer Profile(long account, string email) => Answer.Success(new { id = $"{account}", email });
@@ -52,8 +53,9 @@ internal sealed class AccountPaths(
         return Profile(account, request.email);
     }
 
-    private async Task<Answer> LogIn(Credentials request, Caller caller)
+    private async Task<Answer> LogIn(LogInRequest request, Caller caller)
     {
+        var device = DeviceId.Of(request.deviceId);
         (Limit, string)[] keys =
         [
             (Throttle.LogInsPerAccount, EmailRule.Key(request.email)),
@@ -76,7 +78,7 @@ internal sealed class AccountPaths(
         {
             throttle.Forgive(keys[0].Item1, keys[0].Item2);
             throttle.GiveBack(keys[1].Item1, keys[1].Item2);
-            return Session(account!.Id);
+            return Session(account!.Id, device);
         });
     }
 
@@ -84,7 +86,7 @@ internal sealed class AccountPaths(
     {
         if (throttle.Spend((Throttle.VisitorsPerAddress, caller.Address)) is { } refusal)
             return refusal.Answer;
-        return Session(accounts.Visitor(request.userId ?? "", request.uuid ?? ""));
+        return Session(accounts.Visitor(request.userId ?? "", request.uuid ?? ""), device: null);
     }
 
     private Answer LogOut(Nothing request, Caller caller)
@@ -94,16 +96,23 @@ internal sealed class AccountPaths(
         return Answer.Success(true);
     }
 
-    // The old token lives on: the game does not take up the new one.
-    private Answer RefreshToken(Nothing request, Caller caller) => Session(tokens.Owner(caller.Token));
+    // The token itself lives on, so that a refresh ends no token, its caller's or another device's.
+    private Answer RefreshToken(Nothing request, Caller caller)
+    {
+        long account = tokens.Owner(caller.Token);
+        tokens.Renew(caller.Token);
+        return Session(account, caller.Token);
+    }
 
-    private Answer Session(long account) =>
+    private Answer Session(long account, DeviceId? device) => Session(account, tokens.Issue(account, device));
+
+    private static Answer Session(long account, string token) =>
         Answer.Success(
             new
             {
                 id = $"{account}",
                 liveUserId = $"{account}",
-                token = tokens.Issue(account),
+                token,
                 expireTime = Tokens.LifeSeconds,
             }
         );
@@ -176,6 +185,9 @@ internal sealed class AccountPaths(
     private sealed record Nothing;
 
     private sealed record Credentials(string email, string password);
+
+    /// <param name="deviceId">The caller's own device id; without one, its tokens are kept apart from the devices'.</param>
+    private sealed record LogInRequest(string email, string password, string? deviceId = null);
 
     private sealed record CodeRequest(string email, string? audit_name = null);
 

@@ -1,8 +1,14 @@
 namespace Tillbrook.PayServer;
 
 /// <summary>Mail goes no further than a folder, a file a mail, named so that they sort by age.</summary>
+/// <remarks>
+/// A mail's name comes from the clock and a count of this run's mails, never from the folder's contents: reading a
+/// folder takes longer the more it holds, and only mail to real accounts would pay for it.
+/// </remarks>
 internal sealed class Outbox(string folder, TimeProvider time)
 {
+    private long sent;
+
     public void SendSecureCode(string sender, string receiver, string code)
     {
         var now = time.GetUtcNow();
@@ -18,7 +24,7 @@ internal sealed class Outbox(string folder, TimeProvider time)
             It works once, within {SecureCodes.LifeMinutes} minutes. If you did not ask for it, ignore this mail.
 
             """;
-        int number = Directory.GetFiles(folder).Length + 1;
-        File.WriteAllText(Path.Combine(folder, $"{now:yyyyMMdd-HHmmss}-{number:0000}.eml"), mail);
+        long number = Interlocked.Increment(ref sent);
+        ServerFolder.WriteWhole(Path.Combine(folder, $"{now:yyyyMMdd-HHmmss-fffffff}-{number:000000}.eml"), mail);
     }
 }

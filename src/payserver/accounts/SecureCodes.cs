@@ -1,16 +1,15 @@
 using System.Security.Cryptography;
+using Tillbrook.Accounts;
 
 namespace Tillbrook.PayServer;
 
 /// <summary>A code that was mailed, and the stored form of it.</summary>
 internal sealed record SecureCode(string Code, string Hash)
 {
-    private const int Digits = 6;
-
     /// <summary>Made outside any transaction, for the hash is slow.</summary>
     public static SecureCode New()
     {
-        string code = RandomNumberGenerator.GetString("0123456789", Digits);
+        string code = RandomNumberGenerator.GetString("0123456789", SecureCodeRule.Digits);
         return new(code, Secrets.Hash(code));
     }
 }

@@ -5,16 +5,28 @@ internal sealed class PaymentPage(Database database, Orders orders)
 {
     private const string Route = "/pay/{pageKey}";
 
+    /// <summary>The form field that carries the order's form key.</summary>
+    public const string FormField = "form_token";
+
     // The dearest goods that each picture of a heap stands for; anything dearer gets the last picture.
     private static readonly int[] heapDollars = [5, 12, 20, 35, 60];
+
+    private const string NotThisForm =
+        "This form did not come from this order's page, so nothing was paid. Open the payment again from the game.";
 
     public static string PathOf(string pageKey) => "/pay/" + pageKey;
 
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet(Route, Show);
-        routes.MapPost(Route + "/confirm", (string pageKey) => Settle(pageKey, OrderState.Paid));
-        routes.MapPost(Route + "/cancel", (string pageKey) => Settle(pageKey, OrderState.Cancelled));
+        routes.MapPost(
+            Route + "/confirm",
+            (string pageKey, HttpRequest request) => Settle(pageKey, request, OrderState.Paid)
+        );
+        routes.MapPost(
+            Route + "/cancel",
+            (string pageKey, HttpRequest request) => Settle(pageKey, request, OrderState.Cancelled)
+        );
     }
 
     private static IResult NotFound() =>
@@ -44,9 +56,10 @@ internal sealed class PaymentPage(Database database, Orders orders)
             """;
     }
 
-    private static string Buttons(string pageKey) =>
+    private static string Buttons(string pageKey, Order order) =>
         $"""
             <form method="post">
+              <input type="hidden" name="{FormField}" value="{order.FormKey}">
               <button class="cancel" formaction="{PathOf(pageKey)}/cancel">Cancel</button>
               <button class="pay" formaction="{PathOf(pageKey)}/confirm">Pay</button>
             </form>
@@ -59,7 +72,7 @@ internal sealed class PaymentPage(Database database, Orders orders)
         response.Headers.CacheControl = "no-store";
         var (title, rest) = order.State switch
         {
-            OrderState.Open => ("Checkout", Buttons(pageKey)),
+            OrderState.Open => ("Checkout", Buttons(pageKey, order)),
             OrderState.Paid => ("Thank you!", Outcome("Paid. Go back to the game: your goods are on their way.")),
             OrderState.Claimed => ("Thank you!", Outcome("Paid, and delivered to your farm.")),
             OrderState.Cancelled => ("Cancelled", Outcome("Nothing was bought. You can close this page.")),
@@ -68,6 +81,18 @@ internal sealed class PaymentPage(Database database, Orders orders)
         return Site.Page(title, Summary(order) + rest);
     }
 
-    private IResult Settle(string pageKey, OrderState state) =>
-        database.Transact(() => orders.Settle(pageKey, state)) is null ? NotFound() : Results.Redirect(PathOf(pageKey));
+    // A form that is not this order's page's, sent by another site or made up, changes nothing.
+    private async Task<IResult> Settle(string pageKey, HttpRequest request, OrderState state)
+    {
+        string formKey = request.HasFormContentType ? (await request.ReadFormAsync())[FormField].ToString() : "";
+        return database.Transact(() =>
+        {
+            if (orders.OfPage(pageKey) is not { } order)
+                return NotFound();
+            if (!Secrets.Same(order.FormKey, formKey))
+                return Site.Page("Not paid", Outcome(NotThisForm), StatusCodes.Status403Forbidden);
+            orders.Settle(order, state);
+            return Results.Redirect(PathOf(pageKey));
+        });
+    }
 }

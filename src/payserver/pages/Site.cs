@@ -20,14 +20,27 @@ internal static class Site
     }
 
     public static IResult Page(string title, string body, int status = StatusCodes.Status200OK) =>
-        Results.Content(
-            Resources.Text("pages/frame.html").Replace("{title}", title).Replace("{body}", body),
-            "text/html; charset=utf-8",
-            statusCode: status
+        new Unframed(
+            Results.Content(
+                Resources.Text("pages/frame.html").Replace("{title}", title).Replace("{body}", body),
+                "text/html; charset=utf-8",
+                statusCode: status
+            )
         );
 
     private static IResult File(string name) =>
         contentTypes.TryGetContentType(name, out string? type) && Resources.Open("web/" + name) is { } file
             ? Results.Stream(file, type)
             : Results.NotFound();
+
+    /// <summary>A page that no other site may show inside its own, where it could be overlaid to trick a click.</summary>
+    private sealed class Unframed(IResult page) : IResult
+    {
+        public Task ExecuteAsync(HttpContext context)
+        {
+            context.Response.Headers.XFrameOptions = "DENY";
+            context.Response.Headers.ContentSecurityPolicy = "frame-ancestors 'none'";
+            return page.ExecuteAsync(context);
+        }
+    }
 }

@@ -10,22 +10,34 @@ internal enum OrderState
     Expired,
 }
 
-internal sealed record Order(string Id, string Channel, Goods Goods, OrderState State);
+/// <param name="FormKey">What the payment page's form must send back, so that only that page settles the order.</param>
+internal sealed record Order(string Id, string Channel, Goods Goods, OrderState State, string FormKey);
 
 internal sealed class Orders(Database database, TimeProvider time)
 {
     private const int OpenSeconds = 60 * 60;
+
+    // An order that ended unpaid is kept this long, so that its page can still say what became of it, and then
+    // removed. So is one paid for an account that does not exist, which nobody can claim.
+    private const int KeptAfterEndSeconds = 24 * 60 * 60;
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Opens an order and returns the key to its payment page.</summary>
     public string Open(long account, Channel channel, Goods goods)
     {
+        database.Run(
+            """
+            DELETE FROM orders WHERE expires < $1 AND (state IN ('Open', 'Cancelled') OR state = 'Paid' AND account = $2)
+            """,
+            Now - KeptAfterEndSeconds,
+            Accounts.Nobody
+        );
         string pageKey = Secrets.NewKey();
         database.Run(
             """
-            INSERT INTO orders (id, page_key, account, channel, item_type, item_count, dollars, state, expires)
-            VALUES ($1, $2, $3, $4, $5, $6, $7, 'Open', $8)
+            INSERT INTO orders (id, page_key, account, channel, item_type, item_count, dollars, state, expires, form_key)
+            VALUES ($1, $2, $3, $4, $5, $6, $7, 'Open', $8, $9)
             """,
             // The game remembers ids for good, so they must not repeat even if this database is started afresh.
             Guid.NewGuid().ToString("N"),
@@ -35,7 +47,8 @@ internal sealed class Orders(Database database, TimeProvider time)
             (int)goods.Type,
             goods.Count,
             goods.Dollars,
-            Now + OpenSeconds
+            Now + OpenSeconds,
+            Secrets.NewKey()
         );
         return pageKey;
     }
@@ -43,11 +56,10 @@ internal sealed class Orders(Database database, TimeProvider time)
     public Order? OfPage(string pageKey) => Select("page_key = $1", pageKey).FirstOrDefault();
 
     /// <summary>Pays or cancels an order that is still open.</summary>
-    public Order? Settle(string pageKey, OrderState state)
+    public void Settle(Order order, OrderState state)
     {
-        if (OfPage(pageKey)?.State == OrderState.Open)
-            database.Run("UPDATE orders SET state = $2 WHERE page_key = $1", pageKey, state.ToString());
-        return OfPage(pageKey);
+        if (order.State == OrderState.Open)
+            database.Run("UPDATE orders SET state = $2 WHERE id = $1", order.Id, state.ToString());
     }
 
     public List<Order> Unclaimed(long account) => Select("account = $1 AND state = 'Paid'", account);
@@ -85,9 +97,13 @@ internal sealed class Orders(Database database, TimeProvider time)
                 row.GetString(0),
                 row.GetString(1),
                 new Goods((ItemType)row.GetInt32(2), row.GetInt32(3), row.GetInt32(4)),
-                StateNow(Enum.Parse<OrderState>(row.GetString(5)), expires: row.GetInt64(6))
+                StateNow(Enum.Parse<OrderState>(row.GetString(5)), expires: row.GetInt64(6)),
+                row.GetString(7)
             ),
-            $"SELECT id, channel, item_type, item_count, dollars, state, expires FROM orders WHERE {condition} ORDER BY rowid",
+            $"""
+            SELECT id, channel, item_type, item_count, dollars, state, expires, form_key FROM orders
+            WHERE {condition} ORDER BY rowid
+            """,
             values
         );
 
