@@ -134,23 +134,23 @@ public class AtlasTests
         var surfaces = new List<FakePage>();
         using var atlas = new Atlas(() => Add(surfaces));
         using var cache = new RasterCache();
-        var plan = new FramePlan(atlas, cache);
+        var plan = new FramePlan(atlas, cache) { UploadShare = 4 << 20 };
         var picture = Content.Picture("screens/loading");
         long frame = 0;
 
         // Nothing can stand in for the first level, which is drawn whole however large.
         var coarse = Resolve(cache, picture, 1.5f, exact: true);
         var shown = Draw(plan, atlas, Whole(picture, 1.5f), coarse, ++frame);
-        Assert.True(coarse.Bytes > FramePlan.UploadBytesPerFrame);
+        Assert.True(coarse.Bytes > plan.UploadShare);
         Assert.Equal(coarse.Tiles.ToHashSet(), shown.ToHashSet());
 
         // Zoomed in, the sharper level goes onto the pages within the share of each frame, and is drawn once there.
         var fine = Resolve(cache, picture, 3, exact: true);
-        int most = (int)(fine.Bytes / FramePlan.UploadBytesPerFrame) + 2;
+        int most = (int)(fine.Bytes / plan.UploadShare) + 2;
         for (int waited = 0; ; waited++)
         {
             var drawn = Draw(plan, atlas, Whole(picture, 3), fine, ++frame);
-            Assert.True(plan.BytesUploaded <= FramePlan.UploadBytesPerFrame, $"{plan.BytesUploaded} bytes in a frame");
+            Assert.True(plan.BytesUploaded <= plan.UploadShare, $"{plan.BytesUploaded} bytes in a frame");
             if (drawn.All(fine.Tiles.Contains))
                 break;
             Assert.True(waited < most, $"The sharp level is not drawn after {waited} frames");

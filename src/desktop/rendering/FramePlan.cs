@@ -11,10 +11,10 @@ namespace Tillbrook.Desktop;
 internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
 {
     /// <summary>
-    /// The most of a new level's pixels that one frame puts onto the pages, while another level can stand in: about
-    /// 60 tiles, a few milliseconds of the software renderer, and a window of 2560 x 1440 filled in a dozen frames.
+    /// The most of a new level's pixels, in bytes, that one frame puts onto the pages while another level can stand
+    /// in; unless set, there is no such limit.
     /// </summary>
-    public const long UploadBytesPerFrame = 4 << 20;
+    public long UploadShare { get; set; } = long.MaxValue;
 
     // A letter within this share of its size at rest is taken to be at rest.
     private const float RestTolerance = 0.002f;
@@ -65,7 +65,7 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
             var part = whole ? seen : seen.Intersect(quad.Source);
             var raster = chosen[i];
             long missing = Find(raster, part);
-            if (!exact && missing > 0 && BytesUploaded + missing > UploadBytesPerFrame)
+            if (!exact && missing > 0 && BytesUploaded + missing > UploadShare)
             {
                 var standIn = rasters.StandIn(
                     quad.Image,
@@ -117,7 +117,7 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
             long bytes = tile.Pixels.Length * sizeof(uint);
             if (tile.Page is not null || bytes == 0)
                 continue;
-            if (BytesUploaded + bytes > UploadBytesPerFrame)
+            if (BytesUploaded + bytes > UploadShare)
                 return;
             atlas.TryHold(tile, frame);
             BytesUploaded += bytes;
@@ -135,6 +135,6 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
             if (tile.Page is null)
                 missing += tile.Pixels.Length * sizeof(uint);
         }
-        return missing <= UploadBytesPerFrame;
+        return missing <= UploadShare;
     }
 }

@@ -118,18 +118,18 @@ internal sealed class RasterCache : IDisposable
     {
         if (!images.TryGetValue(image, out var levels))
             return null;
-        Raster? nearest = null;
-        foreach (var raster in levels.Others.Prepend(levels.Preloaded))
+        var nearest =
+            levels.Preloaded is { } preloaded && preloaded != notReady && isReady(preloaded, state) ? preloaded : null;
+        // A loop rather than a query: a zoom asks this for many quads in a frame.
+        foreach (var raster in levels.Others)
         {
-            if (raster is null || raster == notReady || !isReady(raster, state))
+            if (raster == notReady || !isReady(raster, state))
                 continue;
-            if (nearest is null || Distance(raster) < Distance(nearest))
+            if (nearest is null || Distance(raster, notReady) < Distance(nearest, notReady))
                 nearest = raster;
         }
         nearest?.LastDrawn = frame;
         return nearest;
-
-        float Distance(Raster raster) => MathF.Abs(MathF.Log2(raster.Scale / notReady.Scale));
     }
 
     public void Dispose()
@@ -140,6 +140,8 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in images.Values.SelectMany(levels => levels.Others.Append(levels.Preloaded)))
             raster?.Dispose();
     }
+
+    private static float Distance(Raster raster, Raster from) => MathF.Abs(MathF.Log2(raster.Scale / from.Scale));
 
     private Levels LevelsOf(Drawable image) => images.GetOrAdd(image, static image => new Levels(image));
 

@@ -14,6 +14,10 @@ internal sealed class Renderer : IPreloader, IDisposable
     // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
     private const int WindowsOfPages = 6;
 
+    // What a frame may put onto the pages of a zoom's new level, while another stands in: a new window's worth
+    // over four frames, each slowed by no more than a part of what drawing the window costs.
+    private const float WindowsOfUploadPerFrame = 0.25f;
+
     private readonly GraphicsDevice graphics;
     private readonly RasterCache rasters;
     private readonly Atlas atlas;
@@ -42,6 +46,7 @@ internal sealed class Renderer : IPreloader, IDisposable
         long window = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint);
         rasters.Budget = window * WindowsOfRasters;
         atlas.Budget = window * WindowsOfPages;
+        plan.UploadShare = (long)(window * WindowsOfUploadPerFrame);
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
         atlas.Sweep();
