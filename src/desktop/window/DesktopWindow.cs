@@ -113,8 +113,11 @@ public sealed class DesktopWindow : IDisposable
     /// Hands the game the window's size and every event since the last call. Taking the events, rather than looking at
     /// the mouse once a frame, is what catches a tap shorter than a frame.
     /// </summary>
-    public void PostInput(Game game)
+    /// <param name="game">The game to hand them to.</param>
+    /// <param name="now">The game's clock at this moment, on which the events' own stamps are put.</param>
+    public void PostInput(Game game, double now)
     {
+        double lateBy = now - Sdl.GetTicks() / 1000.0;
         while (Sdl.PollEvent(out var raw) != 0)
         {
             if (raw.Type == SdlEventType.Quit)
@@ -125,7 +128,7 @@ public sealed class DesktopWindow : IDisposable
                 if (raw.Type == SdlEventType.KeyDown && raw.Repeat == 0)
                     SwitchFullScreen();
             }
-            else if (translator.Translate(raw) is { } input)
+            else if (translator.Translate(raw, lateBy) is { } input)
                 game.Post(input);
         }
         FollowSize();

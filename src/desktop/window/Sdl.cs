@@ -54,6 +54,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetHint(string name, string value);
 
+    /// <summary>Milliseconds since the library started, the clock of the events' stamps.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetTicks")]
+    public static partial uint GetTicks();
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out SdlEvent next);
 
