@@ -28,6 +28,9 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
     public string Address { get; private set; } = "http://127.0.0.1:0";
     public string Folder => Path.Combine(data, "pay-server");
 
+    /// <summary>The running server's hash workers.</summary>
+    internal HashWorkers Hashes => server!.Hashes;
+
     /// <summary>What the server wrote for the game.</summary>
     public Dictionary<string, string> Settings =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(

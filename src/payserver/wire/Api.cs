@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tillbrook.PayServer;
 
 /// <summary>Maps paths in the game's two wire forms, and wraps every outcome in the answer envelope.</summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Database database, SignedForm signed)
+internal sealed class Api(IEndpointRouteBuilder routes, Database database, SignedForm signed, Throttle throttle)
 {
     public const int MaxBodyBytes = 64 * 1024;
 
@@ -41,11 +41,16 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
         );
 
     /// <summary>A signed form post, whose answer data is enciphered. Each signed request is taken once.</summary>
-    public void Signed<T>(string path, Func<T, object> handle) =>
+    /// <param name="path">Where it is posted.</param>
+    /// <param name="handle">Makes the answer, in one transaction.</param>
+    /// <param name="perAddress">What rations the requests of one address, before any of their work is done.</param>
+    public void Signed<T>(string path, Func<T, object> handle, Limit? perAddress = null) =>
         Map(
             path,
             async request =>
             {
+                if (perAddress is not null)
+                    throttle.Spend((perAddress, CallerOf(request).Address));
                 var opened = await signed.Open(request);
                 database.Transact(() => signed.Remember(database, opened));
                 var data = JsonSerializer.Deserialize<T>(opened.Json, strict) ?? throw Refusal.Malformed();
