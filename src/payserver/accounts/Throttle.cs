@@ -7,10 +7,7 @@ namespace Tillbrook.PayServer;
 /// </summary>
 /// <param name="Kind">Names the limit in the stored keys.</param>
 /// <param name="Refused">The answer's code when the key has no try left.</param>
-internal sealed record Limit(string Kind, int Tries, TimeSpan Refill, Code Refused = Code.TooManyTries)
-{
-    public double TriesPerSecond => Tries / Refill.TotalSeconds;
-}
+internal sealed record Limit(string Kind, int Tries, TimeSpan Refill, Code Refused = Code.TooManyTries);
 
 /// <summary>
 /// Counts tries by key. A key's tries are stored, so that a restart gives none back; a key known to have none left
@@ -160,7 +157,7 @@ internal sealed class Throttle(Database database, TimeProvider time)
 
     private Refusal Refused(Limit limit, string name, double level, long now)
     {
-        long wait = (long)Math.Ceiling((1 - level) / limit.TriesPerSecond * 1000);
+        long wait = (long)Math.Ceiling((1 - level) * limit.Refill.TotalMilliseconds / limit.Tries);
         lock (spentTurn)
         {
             if (spentUntil.Count >= MostRemembered)
@@ -211,7 +208,8 @@ internal sealed class Throttle(Database database, TimeProvider time)
             .FirstOrDefault();
         if (stored == default)
             return limit.Tries;
-        double back = Math.Max(0, now - stored.At) / 1000.0 * limit.TriesPerSecond;
+        // Multiplied before it is divided, so that a whole number of tries comes back whole.
+        double back = Math.Max(0, now - stored.At) * (double)limit.Tries / limit.Refill.TotalMilliseconds;
         return Math.Min(limit.Tries, stored.Level + back);
     }
 
