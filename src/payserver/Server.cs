@@ -20,7 +20,7 @@ public sealed class Server : IAsyncDisposable
         app.Use(Api.EnvelopeEveryAnswer);
 
         var throttle = new Throttle(database, time);
-        var api = new Api(app, database, new SignedForm(settings, key, time), throttle);
+        var api = new Api(app, database, new SignedForm(settings, key, time), throttle, settings.RefusalDelay);
         var accounts = new Accounts(database);
         var tokens = new Tokens(database, time);
         var orders = new Orders(database, time);

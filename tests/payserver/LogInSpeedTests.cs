@@ -87,4 +87,21 @@ public sealed class LogInSpeedTests : IDisposable
         Assert.All(admitted, each => Assert.Equal(Code.Success, each.Result));
         Assert.Equal(Code.Success, flooder.LogIn("ann@farm.test").Code);
     }
+
+    [Fact]
+    public void A_refusal_for_too_many_tries_waits_before_it_goes()
+    {
+        var delay = TimeSpan.FromMilliseconds(300);
+        using var slow = new TestPayServer(refusalDelay: delay);
+        var client = new WireClient(slow);
+        Reply Visit() => client.Post("/hpay/sys/vistorLogin", new { userId = "", uuid = "phone" });
+        for (int i = 0; i < Throttle.VisitorsPerAddress.Tries; i++)
+            Assert.Equal(Code.Success, Visit().Code);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var refused = Visit();
+
+        Assert.Equal(Code.TooManyTries, refused.Code);
+        Assert.True(watch.Elapsed >= delay, $"The refusal came after {watch.Elapsed}.");
+    }
 }
