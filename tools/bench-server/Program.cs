@@ -15,7 +15,7 @@ const int Clients = 16;
 var warmUp = TimeSpan.FromSeconds(1);
 var phase = TimeSpan.FromSeconds(5);
 const int MostRequestsPerClient = 2000;
-const int StrangerLogIns = 15;
+const int StrangerLogIns = 21;
 const int Flooders = 64;
 var floodLength = TimeSpan.FromSeconds(10);
 const int MostFloodRequests = 100_000;
@@ -141,8 +141,6 @@ try
         return Median(times);
     }
     await StrangersLogIn();
-    double quiet = await StrangersLogIn();
-    Print("login_quiet_ms", quiet);
     (string Name, string Path, Func<int, object> Request)[] floods =
     [
         (
@@ -162,6 +160,8 @@ try
     ];
     foreach (var (name, path, request) in floods)
     {
+        // Quiet just before the flood, as the machine is now.
+        double quiet = await StrangersLogIn();
         var flooder = NewPlace();
         using var stop = new CancellationTokenSource(floodLength);
         int sent = 0;
@@ -186,6 +186,7 @@ try
         await stop.CancelAsync();
         await Task.WhenAll(flood);
         int answered = answers.Values.Sum();
+        Print(name == "reset" ? "login_quiet_ms" : $"login_quiet_before_{name}_flood_ms", quiet);
         Print(name == "reset" ? "login_ratio_under_flood" : $"login_ratio_under_{name}_flood", underFlood / quiet);
         Print($"flood_{name}_per_s", answered / floodWatch.Elapsed.TotalSeconds);
         Print($"flood_{name}_answered_200", answers.GetValueOrDefault("200"));
