@@ -6,7 +6,7 @@ set -euo pipefail
 packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libfontconfig1)
 case "${1:-}" in
   play) packages+=(xdg-utils) ;;
-  test) packages+=(xvfb xdotool openbox) ;;
+  test) packages+=(xvfb xdotool openbox wamerican chromium chromium-driver) ;;
   *) echo "Usage: $0 play|test" >&2; exit 2 ;;
 esac
 

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Random play from a new farm and from a full farm, for each seed from FIRST to LAST, with MOVES moves a run:
+# Random play from a new farm, a farm just past the tutorial and a full farm, for each seed from FIRST to LAST, with
+# MOVES moves a run:
 #   scripts/random-play.sh FIRST LAST MOVES
 # Seeds run side by side, one test process a core (JOBS=N sets how many). Prints "seed S: what failed" for each seed
-# that did not hold and last "N of M seeds held"; a seed holds only if both farms did. Exits 1 if any seed failed.
+# that did not hold and last "N of M seeds held"; a seed holds only if all three farms did. Exits 1 if any seed failed.
 set -uo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1

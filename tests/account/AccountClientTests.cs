@@ -34,7 +34,7 @@ public sealed class AccountClientTests : IDisposable
             body.AsObject().Select(member => member.Key)
         );
         Assert.Equal(
-            $$$"""{"email":"{{{Ann}}}","password":"{{{Password}}}","liveReq":"{{{live}}}","basic":{"product_id":4982}}""",
+            $$$"""{"email":"{{{Ann}}}","password":"{{{Password}}}","liveReq":"{{{live}}}","deviceId":"{{{LoginNetManager.DeviceId}}}","basic":{"product_id":4982}}""",
             body["requestData"]!.ToJsonString()
         );
         Assert.Equal(("", "", 0), ((string)body["request_data"]!, (string)body["sign"]!, (int)body["timestamp"]!));

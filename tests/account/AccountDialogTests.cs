@@ -112,7 +112,7 @@ public sealed class AccountDialogTests : IDisposable
     {
         server.Answer = _ => """{"code":1002201,"message":"The secure code is wrong or has expired."}""";
         LoginUIManager.OpenDialog<ResetPasswordDialog>(Ann);
-        game.Fill("secureCodeInput", "1234");
+        game.Fill("secureCodeInput", "1234567890");
         game.Fill("pwdInput", Password);
         game.Fill("pwdConfirmInput", Password);
         game.Submit("confirmBtn");
@@ -166,23 +166,47 @@ public sealed class AccountDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_exit_button_of_the_settings_asks_alone_and_no_form_comes_over_the_question()
+    public void The_exit_button_asks_and_offers_a_new_sign_up_that_no_press_on_the_question_reaches_and_that_stays_closed()
     {
         rig.OpenLogIn();
         game.Click("createBtn");
+        game.Fill("emailInput", "old@farm.test");
         game.Click("closeBtn");
         game.Run(1);
         Assert.False(SDialogManager.instance.hasAnyDialog);
-
         if (!game.IsOpen(Dialogs.Settings))
             game.Click("settings");
-        game.Click("exit");
-        game.Run(1.5);
+        var yes = Hub.dialog[Dialogs.Exit].Node.Tree().First(node => node.Name == "yes");
 
+        game.Click("exit");
+        // A quick player goes for the question's "Yes" as the form comes over it.
+        foreach (double after in (double[])[0.05, 0.2])
+        {
+            game.Run(after);
+            game.Tap(EngineRig.MiddleOf(yes));
+        }
+        Assert.Null(Input.Focus);
+        // Once the form shows, a press there is meant for it, and the question under it still does not answer.
+        game.Run(1);
+        game.Tap(EngineRig.MiddleOf(yes));
+        game.Run(1);
+
+        Assert.Equal(SceneNames.Farm, Scene.Name);
         Assert.True(game.IsOpen(Dialogs.Exit));
+        Assert.True(game.IsOpen<RegisterDialog>());
+        Assert.Equal(
+            "",
+            SDialogManager.instance.GetDialog<RegisterDialog>()!.contentPane.Require<UiInput>("emailInput/input").Text
+        );
+
+        game.Click("closeBtn");
+        game.Run(1);
         Assert.False(SDialogManager.instance.hasAnyDialog);
+        Assert.True(game.IsOpen(Dialogs.Exit));
         game.Click("no");
+        game.Run(3);
         Assert.False(game.IsOpen(Dialogs.Exit));
+        Assert.False(SDialogManager.instance.hasAnyDialog);
     }
 
     [Fact]

@@ -20,6 +20,19 @@ public sealed class GameNetwork : DelegatingHandler
     /// <summary>Answers by path, given in place of the server's.</summary>
     public Dictionary<string, string> Canned { get; } = [];
 
+    /// <summary>Answers a path in place of the server from now on, while the game may be asking it.</summary>
+    public void Cann(string path, string answer)
+    {
+        lock (Canned)
+            Canned[path] = answer;
+    }
+
+    public void Uncann(string path)
+    {
+        lock (Canned)
+            Canned.Remove(path);
+    }
+
     /// <summary>The paths asked, oldest first.</summary>
     public List<string> Asked { get; } = [];
 
@@ -28,7 +41,10 @@ public sealed class GameNetwork : DelegatingHandler
         string path = request.RequestUri?.AbsolutePath ?? "";
         lock (Asked)
             Asked.Add(path);
-        if (Canned.TryGetValue(path, out string? canned))
+        string? canned;
+        lock (Canned)
+            Canned.TryGetValue(path, out canned);
+        if (canned is not null)
             return new(HttpStatusCode.OK) { Content = new StringContent(canned, Encoding.UTF8, "application/json") };
         bool claim = path == "/hpay/reward/claim";
         if (claim && ClaimGate is { } gate)

@@ -6,14 +6,24 @@ namespace Tillbrook.Tests.Account;
 /// </summary>
 public sealed class SideGame : IDisposable
 {
-    private readonly ExecutionContext context;
+    private ExecutionContext context;
 
     public SideGame(Func<TestGame> launch) =>
         (Game, context) = Task.Run(() => (launch(), ExecutionContext.Capture()!)).Result;
 
     public TestGame Game { get; }
 
-    public void Do(Action<TestGame> act) => ExecutionContext.Run(context.CreateCopy(), _ => act(Game), null);
+    /// <summary>Acts on the game in its own context, which keeps what the act changed, such as a restart's new run.</summary>
+    public void Do(Action<TestGame> act) =>
+        ExecutionContext.Run(
+            context.CreateCopy(),
+            _ =>
+            {
+                act(Game);
+                context = ExecutionContext.Capture()!;
+            },
+            null
+        );
 
     public T Get<T>(Func<TestGame, T> read)
     {

@@ -11,6 +11,8 @@ public sealed class StoreStoryTests : IDisposable
     private const string Email = "ann@farm.test";
     private const string Password = "turnips";
     private const int TenDiamonds = 51;
+    private const string LogIn = "/hpay/sys/login";
+    private const string RewardList = "/hpay/reward/list";
 
     private readonly TestPayServer server = new();
     private readonly GameNetwork network = new();
@@ -95,7 +97,7 @@ public sealed class StoreStoryTests : IDisposable
         var ann = wire.NewSession(Email);
         using var slowNetwork = new GameNetwork { ClaimGate = new() };
         using var fast = LoggedIn(Email, network);
-        using var slow = new SideGame(() => LoggedIn(Email, slowNetwork));
+        using var slow = new SideGame(() => OnlineGame.LoggedIn(server, slowNetwork, Email, seed: 2));
 
         TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
         slow.Do(game => game.WaitUntil(() => slowNetwork.HeldClaims > 0));
@@ -107,6 +109,106 @@ public sealed class StoreStoryTests : IDisposable
 
         Assert.Equal(10, Store.getDiamod());
         Assert.Equal(0, slow.Get(_ => Store.getDiamod()));
+    }
+
+    [Fact]
+    public void Two_copies_on_one_account_each_receive_what_they_buy_through_five_restarts_of_the_other()
+    {
+        new WireClient(server).NewSession(Email);
+        using var a = LoggedIn(Email, network);
+        using var otherNetwork = new GameNetwork();
+        using var b = new SideGame(() => OnlineGame.LoggedIn(server, otherNetwork, Email, seed: 2));
+
+        string device = LoginNetManager.DeviceId;
+        b.Do(RestartFiveTimes);
+        BuyTwentyCoins(a);
+        RestartFiveTimes(a);
+        b.Do(BuyTwentyCoins);
+
+        Assert.Equal(device, LoginNetManager.DeviceId);
+        Assert.NotEqual(device, b.Get(_ => LoginNetManager.DeviceId));
+    }
+
+    // Any end of the token in use: the stored account logs in again, and the order paid meanwhile arrives with the
+    // list that follows the log-in, the first after the one that was refused.
+    [Fact]
+    public void A_copy_whose_token_ended_logs_in_again_by_itself_and_receives_within_one_poll()
+    {
+        var wire = new WireClient(server);
+        var ann = wire.NewSession(Email);
+        using var game = LoggedIn(Email, network);
+        string ended = LoginNetManager.Instance.loginToken;
+        wire.Post("/hpay/sys/logout", new { }, ended);
+        TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
+        int lists = network.Count(RewardList);
+
+        game.WaitUntil(() => Store.getDiamod() > 0);
+        Assert.Equal(2, network.Count(RewardList) - lists);
+        Assert.NotEqual(ended, LoginNetManager.Instance.loginToken);
+        game.Run(12);
+        Assert.Equal(10, Store.getDiamod());
+        Assert.False(game.IsOpen<LoginDialog>());
+    }
+
+    // The password was changed on another device: the old one is tried once, the player is told in their own
+    // words, and the store asks for a log-in before it sells.
+    [Theory]
+    [InlineData("en", "You have been logged out. Please log in again to receive your purchases.")]
+    [InlineData("vi", "Bạn đã bị đăng xuất. Vui lòng đăng nhập lại để nhận hàng đã mua.")]
+    public void A_copy_whose_password_was_changed_elsewhere_says_so_and_asks_for_a_log_in_before_it_sells(
+        string language,
+        string told
+    )
+    {
+        var wire = new WireClient(server);
+        wire.NewSession(Email);
+        using var game = LoggedIn(Email, network, language);
+        int logIns = network.Count(LogIn);
+        wire.Post("/hpay/sys/password/find", new { email = Email });
+        wire.Post(
+            "/hpay/sys/password/reset",
+            new
+            {
+                email = Email,
+                captcha = server.LastSecureCode,
+                newPassword = "parsnips",
+            }
+        );
+
+        game.WaitUntil(() => network.Count(LogIn) > logIns && !LoginUIManager.isRequesting);
+        Assert.True(game.Shows(told));
+        Assert.False(LoginNetManager.Instance.isLogin);
+        game.Run(30);
+        Assert.Equal(logIns + 1, network.Count(LogIn));
+
+        game.Click("top-up-coint");
+        game.Run(0.5);
+        game.BuyGoods(1);
+        Assert.True(game.IsOpen<LoginDialog>());
+        Assert.Empty(game.Device.OpenedPages);
+    }
+
+    // While the server pauses log-ins, the quiet log-in is told once and tried again until it passes; what was paid
+    // in the meantime then arrives, once.
+    [Fact]
+    public void A_quiet_log_in_that_the_server_paused_is_tried_again_and_what_was_paid_meanwhile_arrives()
+    {
+        var wire = new WireClient(server);
+        var ann = wire.NewSession(Email);
+        using var game = LoggedIn(Email, network);
+        network.Cann(LogIn, """{"code":1002104,"message":"Too many tries. Please try again in 15 minutes."}""");
+        wire.Post("/hpay/sys/logout", new { }, LoginNetManager.Instance.loginToken);
+
+        game.WaitUntil(() => game.Shows("Logging in is paused for a while. The game will try again by itself."));
+        TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
+        int refused = network.Count(LogIn);
+        game.WaitUntil(() => network.Count(LogIn) > refused + 1);
+        Assert.False(LoginNetManager.Instance.isLogin);
+        network.Uncann(LogIn);
+
+        game.WaitUntil(() => Store.getDiamod() > 0);
+        game.Run(12);
+        Assert.Equal(10, Store.getDiamod());
     }
 
     [Fact]
@@ -123,7 +225,29 @@ public sealed class StoreStoryTests : IDisposable
         Assert.All(game.Device.OpenedPages, page => Assert.Contains("</html>", TestPayServer.Browse(page)));
     }
 
-    /// <summary>A farm with no diamonds, logged in silently to the stored account.</summary>
+    /// <summary>Buys twenty coins through the top-up dialog and the payment page, and sees them arrive once.</summary>
+    private void BuyTwentyCoins(TestGame game)
+    {
+        server.Clock = () => game.Device.Clock;
+        int coins = Store.getCoin();
+        game.Click("top-up-coint");
+        game.Run(0.5);
+        Assert.Contains("Thank you!", TestPayServer.Browse(OnlineGame.Order(game, 1, "Bank card"), press: "Pay"));
+        game.WaitUntil(() => Store.getCoin() > coins);
+        game.Run(12);
+        Assert.Equal(coins + 20, Store.getCoin());
+    }
+
+    private static void RestartFiveTimes(TestGame game)
+    {
+        for (int restart = 0; restart < 5; restart++)
+        {
+            game.Restart();
+            game.WaitUntil(() => LoginNetManager.Instance.isLogin);
+            game.AwaitAccount();
+        }
+    }
+
     // The game is killed and started again, and then quit and started once more: the ten diamonds arrive once and
     // stay, whatever was still unanswered when it was killed.
     private static void AssertCreditedOnceAfterAKill(TestGame game)
@@ -137,22 +261,8 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Equal(10, Store.getDiamod());
     }
 
-    private TestGame LoggedIn(string email, GameNetwork through)
-    {
-        var game = TestGame.AfterTutorial(
-            arrange: store =>
-            {
-                store.exceptDiamod(store.getDiamod());
-                LoginUIManager.SetLastUserAccount(email);
-                LoginUIManager.SetLastUserPwd(WireClient.Password);
-            },
-            configure: TestGame.Online(server.Settings, through)
-        );
-        server.Clock = () => game.Device.Clock;
-        game.WaitUntil(() => LoginNetManager.Instance.isLogin);
-        game.AwaitAccount();
-        return game;
-    }
+    private TestGame LoggedIn(string email, GameNetwork through, string language = "en") =>
+        OnlineGame.LoggedIn(server, through, email, language);
 
     private TestGame Broke()
     {

@@ -4,8 +4,8 @@ namespace Tillbrook.Tests.Tables;
 
 public class BalanceTests
 {
-    private const int StartingCoins = 700;
-    private const int StartingGems = 5;
+    private const int StartingCoins = GameManagerControll.StartingCoins;
+    private const int StartingGems = GameManagerControll.StartingGems;
 
     private static FarmTables Tables => FarmTables.Current;
     private static IReadOnlyList<NongSan> Items => Tables.Items.data;
@@ -49,9 +49,9 @@ public class BalanceTests
     [Fact]
     public void The_tutorial_can_be_played_from_the_starting_purse()
     {
-        const int firstPlotCoins = 20,
-            firstPlotGems = 1,
-            wheatAfterFirstOrder = 5;
+        const int wheatAfterFirstOrder = 5;
+        int firstPlotCoins = MouseDownOdatkhoa.CoinPrice(bought: 0),
+            firstPlotGems = MouseDownOdatkhoa.GemPrice(bought: 0);
         var mill = Tables.Buildings.OfType<FactoryRow>().Single(row => row.Tag == Tags.FeedMill);
         var henhouse = Tables.Buildings.OfType<PenRow>().Single(row => row.Animal.Product == Item.Egg);
         var firstSign = Tables.Map.Fields.Single(field => field.Group == PlotGroups.Field).Signs[0];
@@ -70,7 +70,8 @@ public class BalanceTests
         Faults.AssertNone(
             from building in Tables.Buildings
             let firstPlots = Tables.Map.Fields.Count(field => field.Signs[0].Level <= building.Level)
-            let needed = firstPlots + Tables.Buildings.Where(row => row.Level <= building.Level).Sum(row => row.Gems)
+            let needed = firstPlots * MouseDownOdatkhoa.GemPrice(bought: 0)
+                + Tables.Buildings.Where(row => row.Level <= building.Level).Sum(row => row.Gems)
             let leastEarned = StartingGems + building.Level - 1
             where needed > leastEarned
             select $"{building.Label}: {needed} gems needed by level {building.Level}, {leastEarned} earned"
@@ -79,7 +80,9 @@ public class BalanceTests
     [Fact]
     public void Six_weeks_of_daily_rewards_pay_the_gems_for_all_land_plots_and_buildings()
     {
-        var plots = Tables.Map.Fields.Sum(field => Enumerable.Range(1, field.Signs.Count).Sum());
+        var plots = Tables.Map.Fields.Sum(field =>
+            Enumerable.Range(0, field.Signs.Count).Sum(bought => MouseDownOdatkhoa.GemPrice(bought))
+        );
         var needed = plots + Tables.Map.Areas.Sum(area => area.Level) + Tables.Buildings.Sum(row => row.Gems);
         var weekly = Tables.DailyRewards.Where(day => day.Money == Money.Gems).Sum(day => day.Amount);
 

@@ -171,7 +171,8 @@ public sealed class PointerTests : IDisposable
         rig.Run(1);
         Assert.Equal(3, Camera.Main.Size);
 
-        TouchCamera.checkCamFollow = true;
+        using var dialog = ScreenHolder.Take(HoldKind.Dialog, null);
+        Assert.True(TouchCamera.checkCamFollow);
         var view = Camera.Main.View;
         rig.Drag(view.Centre, view.Centre + Vector2.One);
         rig.Wheel(-5);

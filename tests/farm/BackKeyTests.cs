@@ -34,22 +34,22 @@ public sealed class BackKeyTests
         using var game = FactoryTests.FarmWith(Tags.FeedMill);
         Openers[what](game);
         game.Run(CloseSeconds);
-        Assert.True(FarmDialog.AnyShowing);
+        Assert.True(Until.showPanel);
 
         // Each press closes one thing, the topmost, until the farm is bare.
-        for (int presses = 0; presses < 3 && FarmDialog.AnyShowing; presses++)
+        for (int presses = 0; presses < 3 && Until.showPanel; presses++)
         {
             Assert.False(game.IsOpen(Dialogs.Exit));
             game.PressKey(Key.Back);
             game.Run(CloseSeconds);
         }
-        Assert.False(FarmDialog.AnyShowing);
+        Assert.False(Until.showPanel);
 
         game.PressKey(Key.Back);
         Assert.True(game.IsOpen(Dialogs.Exit));
         game.PressKey(Key.Back);
         game.Run(CloseSeconds);
-        Assert.False(FarmDialog.AnyShowing);
+        Assert.False(Until.showPanel);
         game.Tap(Scene.FindWithTag(Tags.Warehouse)!);
         Assert.True(game.IsOpen(Dialogs.Warehouse));
     }
@@ -178,9 +178,15 @@ public sealed class TutorialButtonTests
             game.FollowHand(30);
         }
         Assert.False(Tutorial.Runs);
-        // The side buttons that the tutorial has no use for stay away all along, even for a moment as a dialog goes.
+        // The side buttons that the tutorial has no use for stay away all along, even for a moment as a dialog goes; the
+        // settings come back with the shop, at the feed mill.
         Assert.DoesNotContain(tried, press => press.StartsWith("rewards", StringComparison.Ordinal));
-        Assert.DoesNotContain(tried, press => press.StartsWith("settings", StringComparison.Ordinal));
+        var settings = tried.Where(press => press.StartsWith("settings", StringComparison.Ordinal));
+        Assert.All(
+            settings,
+            press => Assert.True(int.Parse(press["settings".Length..]) >= Tutorial.BuildFeedMill, press)
+        );
+        Assert.NotEmpty(settings);
         Assert.Contains(tried, press => press.StartsWith("shop", StringComparison.Ordinal));
     }
 

@@ -48,14 +48,14 @@ public sealed class ClockMoveTests
     ) => Check(move, start, counted, finished, closed: false);
 
     [Fact]
-    public void Work_started_before_the_clock_was_set_back_goes_on_counting_from_there()
+    public void Work_started_before_the_clock_was_set_back_goes_on_counting_from_there_while_the_game_runs()
     {
         using var game = WorkStartedAt("2026-06-10 12:00 +07:00");
         game.Device.Clock -= TimeSpan.FromDays(1);
         game.Restart();
         var before = Left(game);
 
-        game.Restart(after: TimeSpan.FromSeconds(100));
+        game.Run(100);
 
         Assert.All(before.Zip(Left(game)), pair => Assert.InRange(pair.First - pair.Second, 100, 104));
     }

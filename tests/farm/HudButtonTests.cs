@@ -55,7 +55,7 @@ public sealed class HudButtonTests
     }
 
     [Fact]
-    public void While_the_tutorial_runs_and_as_it_ends_no_side_button_but_the_shop_ever_shows()
+    public void While_the_tutorial_runs_and_as_it_ends_no_side_button_but_the_shop_and_from_the_feed_mill_the_settings_shows()
     {
         using var game = TestGame.NewFarm();
         // The farm opens under a dark overlay, which lifts after a second.
@@ -65,7 +65,13 @@ public sealed class HudButtonTests
         {
             // Once it is over they come back, but not while the guide congratulates.
             bool away = Tutorial.Runs || Until.showPanel;
-            foreach (var button in Hub.animBtn.Where(button => away && button != Hub.btnShop && Shows(button)))
+            // The shop comes at its lessons, and the settings from the feed mill on; each slides away under a dialog.
+            bool settings = !Tutorial.Runs || Tutorial.Step >= Tutorial.BuildFeedMill;
+            foreach (
+                var button in Hub.animBtn.Where(button =>
+                    away && button != Hub.btnShop && (button != Hub.btnSetting || !settings) && Shows(button)
+                )
+            )
                 shown.Add($"{button.Node.Name} at step {Tutorial.Step}");
         };
 

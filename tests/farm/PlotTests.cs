@@ -136,6 +136,30 @@ public sealed class PlotTests
         Assert.Equal(700, Store.getCoin());
     }
 
+    // Each tray counts its own rows: a seed's lock is read from its own card, not from a card of another list.
+    [Theory]
+    [InlineData(Item.Potato, PlotGroups.Garden)]
+    [InlineData(Item.Lavender, PlotGroups.Garden)]
+    [InlineData(Item.Orange, PlotGroups.Orchard)]
+    [InlineData(Item.Coconut, PlotGroups.Orchard)]
+    [InlineData(Item.Cotton, PlotGroups.Field)]
+    public void A_seed_of_any_tray_plants_from_its_level_and_not_before(int crop, string group)
+    {
+        foreach (int level in new[] { ItemRow(crop).levelUnlock - 1, ItemRow(crop).levelUnlock })
+        {
+            using var game = TestGame.AfterTutorial(level);
+            var plot = group == PlotGroups.Field ? game.Plot(0) : game.BuyPlot(group);
+
+            game.Click(game.OpenSeeds(crop, plot));
+            game.Run(0.5);
+
+            bool unlocked = level == ItemRow(crop).levelUnlock;
+            Assert.Equal(unlocked ? States.Growing : States.Idle, plot.ttodat);
+            if (unlocked)
+                Assert.Equal(crop, plot.idCay);
+        }
+    }
+
     // The tray stands on the window's foot: its frame must show whole, not run off the edge.
     [Theory]
     [InlineData(1024, 600)]

@@ -85,6 +85,220 @@ public sealed class TutorialTests
         Assert.Equal(Hub.objOdat0!.Node.Position, game.Hand!.Value.From);
     }
 
+    [Fact]
+    public void Each_lesson_begins_with_its_line_and_a_click_on_it_points_at_its_target()
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        List<(string, string)> heard = [];
+        for (int moves = 0; Tutorial.Runs && moves < 100; moves++)
+        {
+            if (!game.GuideSpeaks)
+            {
+                game.FollowHand(withinSeconds: 30);
+                continue;
+            }
+            game.Run(1);
+            var lesson = Tutorial.instance.Current!;
+            heard.Add((lesson.Name, game.GuideLine));
+            game.ListenToGuide();
+            game.RunUntil(
+                () => TestGame.HandPointsAt(Tutorial.instance.Current!.Target()),
+                withinSeconds: 30,
+                $"the hand points at the target of \"{lesson.Name}\""
+            );
+        }
+
+        Assert.Equal(
+            [
+                (
+                    "Deliver the first order",
+                    "Click to received orders from  the broad, transport and earn money and experiences"
+                ),
+                ("Sow wheat on the emptied plot", "Congratulations on leveling up, keep on farming"),
+                ("Buy a new plot", "Click on the sign to open a new farming slot"),
+                ("Build the feed mill", "Very well, now head to constructing store and the manufacturing workshop"),
+                ("Open the feed mill", "Continue to click on the factory and produce pet food"),
+                ("Go back to the shop", "Very well, keep building the chicken coop"),
+                ("Feed the chickens", "Click on the cage, pull the food for the animals to eat"),
+                ("Take the balloon's gift", "You have gifts from faraway friends, press the balloon to receive it"),
+            ],
+            heard
+        );
+        Assert.False(Tutorial.Runs);
+    }
+
+    [Fact]
+    public void The_first_orders_experience_counts_at_level_two()
+    {
+        using var game = TestGame.NewFarm();
+        game.PlayTutorialUntil(() => game.IsOpen(Dialogs.Orders));
+        var order = game.Order(0);
+        int coins = Store.getCoin();
+        Assert.Equal(4, order.exp);
+
+        game.FollowHand();
+
+        Assert.Equal((Tutorial.Planting, 2, order.exp), (Store.getBuocHuongdan(), Store.getLevel(), Store.getExp()));
+        game.RunUntil(() => game.IsOpen(Dialogs.LevelUp));
+        Assert.True(Store.getCoin() >= coins + order.coint);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 2)]
+    [InlineData(1, 3, 2)]
+    [InlineData(2, 3, 3)]
+    [InlineData(2, 2, 2)]
+    [InlineData(20, 21, 21)]
+    [InlineData(30, 30, 30)]
+    [InlineData(5, 3, 5)]
+    public void A_level_jump_goes_up_one_level_at_most_and_only_below_its_level(int level, int to, int reached)
+    {
+        using var game = TestGame.AfterTutorial(level);
+        Store.addExp(7);
+
+        Hub.LevelUp(to);
+        game.Step();
+
+        Assert.Equal((reached, 0), (Store.getLevel(), Store.getExp()));
+        Assert.Equal(reached > level, game.IsOpen(Dialogs.LevelUp));
+    }
+
+    [Fact]
+    public void At_the_new_plot_the_plot_dialogs_close_button_and_esc_say_to_complete_the_tutorial_and_keep_it()
+    {
+        using var game = TestGame.NewFarm();
+        game.PlayTutorialUntil(() => game.IsOpen(Dialogs.BuyPlot));
+        game.Run(1);
+
+        game.Click(Hub.dialog[Dialogs.BuyPlot].Node.Tree().First(node => node.Name == "close"));
+        game.Run(1);
+        Assert.True(game.Shows("Please complete the tutorial"));
+        game.Run(2.5);
+        game.PressKey(Key.Back);
+        game.Run(1);
+
+        Assert.True(game.Shows("Please complete the tutorial"));
+        Assert.True(game.IsOpen(Dialogs.BuyPlot));
+        Assert.Equal(Tutorial.NewPlot, Store.getBuocHuongdan());
+    }
+
+    [Fact]
+    public void Esc_leaves_the_guide_on_her_line_during_the_tutorial_and_closes_her_after_it()
+    {
+        using var game = TestGame.NewFarm();
+        game.Run(1);
+        foreach (
+            Func<bool> speaking in (Func<bool>[])[() => Store.getChat() == 0, () => Tutorial.At(Tutorial.FirstOrder)]
+        )
+        {
+            game.PlayTutorialUntil(() => game.GuideSpeaks && speaking());
+            game.Run(1);
+            var (line, chat, step) = (game.GuideLine, Store.getChat(), Store.getBuocHuongdan());
+            for (int press = 0; press < 3; press++)
+            {
+                game.PressKey(Key.Back);
+                game.Run(0.6);
+            }
+            Assert.Equal(
+                (line, chat, step, true),
+                (game.GuideLine, Store.getChat(), Store.getBuocHuongdan(), game.GuideSpeaks)
+            );
+            Assert.False(game.IsOpen(Dialogs.Exit));
+            game.ListenToGuide();
+        }
+
+        game.PlayTutorialUntil(() => !Tutorial.Runs);
+        game.RunUntil(() => game.GuideSpeaks);
+        game.Run(1);
+        game.PressKey(Key.Back);
+        game.Run(1);
+        Assert.False(game.GuideSpeaks);
+    }
+
+    [Fact]
+    public void From_the_feed_mill_on_the_settings_open_and_close_and_the_lesson_goes_on()
+    {
+        using var game = TestGame.NewFarm();
+        bool SettingsShow() =>
+            Hub.btnSetting.Node.Children.Any(part =>
+                part.IsLive && part.WorldBox.Overlaps(Hub.btnSetting.Node.Canvas!.Node.WorldBox)
+            );
+        List<int> opened = [];
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                if (step < Tutorial.BuildFeedMill)
+                {
+                    Assert.False(SettingsShow(), $"the settings show at step {step}");
+                    return;
+                }
+                game.PlayTutorialUntil(() => !Until.showPanel && !Until.checkInstanceObj && game.Hand is not null);
+                game.Run(1);
+                step = Tutorial.Step;
+                game.Click("settings");
+                game.Run(0.6);
+                Assert.True(game.IsOpen(Dialogs.Settings), $"the settings open at step {step}");
+                game.Click(Hub.dialog[Dialogs.Settings].Node.Tree().First(node => node.Name == "close"));
+                game.RunUntil(
+                    () => TestGame.HandPointsAt(Tutorial.instance.Current!.Target()),
+                    withinSeconds: 5,
+                    $"the hand points at the lesson's target again at step {step}"
+                );
+                opened.Add(step);
+            }
+        );
+
+        Assert.Subset(opened.ToHashSet(), new HashSet<int> { Tutorial.ProduceFeed, Tutorial.FeedAnimals });
+        Assert.False(Tutorial.Runs);
+    }
+
+    /// <summary>
+    /// Killed after so many clicks on her greeting, she says again the line she was at and then each next one once;
+    /// after the last, the harvest's own line.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 4)]
+    public void A_kill_during_the_guides_greeting_shows_no_line_twice_in_a_row(int clicks, int resumesAt)
+    {
+        string[] lines =
+        [
+            "Hello! My name is Anna, welcome to the Tillbrook.",
+            "I will guide you in planting, breeding and building.",
+            "First, harvesting follow the instructions.",
+            "Let's start.",
+            "First, harvesting follow the instructions.",
+        ];
+        using var game = TestGame.NewFarm();
+        game.Run(Button.SettleSeconds);
+        for (int click = 0; click < clicks; click++)
+        {
+            game.Tap(Camera.Main.Position);
+            game.Run(Button.SettleSeconds);
+        }
+        Assert.Equal(lines[clicks], game.GuideLine);
+
+        game.Restart(killed: true);
+        List<string> heard = [];
+        game.RunUntil(() => game.GuideSpeaks);
+        for (int click = 0; game.GuideSpeaks && click < lines.Length; click++)
+        {
+            game.Run(1);
+            heard.Add(game.GuideLine);
+            game.Tap(Camera.Main.Position);
+            game.Run(Button.SettleSeconds);
+        }
+        game.Run(1);
+
+        Assert.Equal(lines[resumesAt..Math.Max(resumesAt + 1, lines.Length - 1)], heard);
+        Assert.Equal(Tutorial.Harvest, Store.getBuocHuongdan());
+        Assert.False(game.GuideSpeaks);
+    }
+
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>
     public static TheoryData<float, float> SpotsOnTheTarget =>
         new()
@@ -205,7 +419,7 @@ public sealed class TutorialTests
     {
         using var game = TestGame.NewFarm();
         Store.setBuocHuongdan(Tutorial.Planting);
-        Store.setChat(GuideLines.OfStep(Tutorial.Planting) + 1);
+        Store.setChat(Tutorial.instance.LessonOf(Tutorial.Planting)!.Line + 1);
         Store.removeCayOdat(PlotGroups.Field, Tutorial.PlotToSow);
         game.Restart();
         game.ListenToGuide();
@@ -258,7 +472,7 @@ public sealed class TutorialTests
         using var game = TestGame.NewFarm();
         game.ListenToGuide();
         Store.setBuocHuongdan(Tutorial.Balloon);
-        Store.setChat(GuideLines.OfStep(Tutorial.Balloon) + 1);
+        Store.setChat(Tutorial.instance.LessonOf(Tutorial.Balloon)!.Line + 1);
         int diamonds = Store.getDiamod(),
             coins = Store.getCoin();
 
@@ -320,4 +534,66 @@ public sealed class TutorialTests
 
         Assert.False(Store.checkHuongdan());
     }
+
+    [Fact]
+    public void One_wrong_drag_at_every_step_changes_no_plot_but_the_target_and_spends_no_coin()
+    {
+        using var game = TestGame.NewFarm();
+        var others = game.Plots().Where(plot => plot.idOdat >= Tutorial.RipePlots).ToList();
+        var across = others.Select(plot => plot.Node.Position).ToList();
+        Assert.NotEmpty(others);
+        List<string> faults = [];
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                // The plots that the lesson asks for: the ripe ones at the harvest, the emptied one at the sowing.
+                var targets = step switch
+                {
+                    Tutorial.Harvest => Hub.odatLuathuhoach.Where(plot => plot.ttodat == States.Ready).ToList(),
+                    Tutorial.Planting => [Hub.objOdat3!],
+                    _ => [],
+                };
+                var before = Crops(besides: targets);
+                int coins = Store.getCoin();
+                switch (step)
+                {
+                    case Tutorial.Harvest:
+                        // The sickle over plots that are not ripe, and then over nothing.
+                        game.Tap(Hub.objOdat0!.Node);
+                        game.DragTool([.. across, Camera.Main.Position + new Vector2(0, Camera.Main.Size / 3)]);
+                        break;
+                    case Tutorial.Planting:
+                        // The wheat drawn out of the picker that the target opened, over every other plot.
+                        game.PlayTutorialUntil(() => game.Hand?.From == Hub.objOdat3!.Node.Position);
+                        var card = game.OpenSeeds(Item.Wheat, Hub.objOdat3!).WorldBox.Centre;
+                        game.Drag(card, [card + new Vector2(0, 0.6f), .. across]);
+                        break;
+                    default:
+                        // A slide over the map, which moves the view and nothing else.
+                        if (!Until.showPanel)
+                            game.Drag(Camera.Main.Position, Camera.Main.Position + new Vector2(2, 1));
+                        break;
+                }
+                game.Run(1.5);
+                var after = Crops(besides: targets);
+                var changed = before.Where(plot => after[plot.Key] != plot.Value).Select(plot => plot.Key);
+                if (changed.Any() || Store.getCoin() != coins)
+                    faults.Add(
+                        $"step {step}: plots {string.Join(", ", changed)} changed, coins {coins} -> {Store.getCoin()}"
+                    );
+            }
+        );
+
+        Assert.Empty(faults);
+        Assert.False(Store.checkHuongdan());
+    }
+
+    /// <summary>The crop on each plot but some, by group and number; -1 for none. A crop that grows on is the same.</summary>
+    private static Dictionary<string, int> Crops(IReadOnlyList<OdatControll> besides) =>
+        Scene
+            .All<OdatControll>()
+            .Where(plot => !besides.Contains(plot))
+            .ToDictionary(plot => $"{plot.loodat}/{plot.idOdat}", plot => plot.ttodat == States.Idle ? -1 : plot.idCay);
 }

@@ -42,9 +42,55 @@ public sealed class UntilTests : IDisposable
 
         SetClock("2026-06-09 13:00");
         Assert.Equal(3_600, FarmClock.Since(stamp));
+        // While the clock stays behind the time already counted, a closed game cannot tell the minute it was closed
+        // from a clock set forward again, so only the running game's own seconds count.
         rig.Restart(after: TimeSpan.FromMinutes(1));
+        Assert.Equal(3_600, FarmClock.Since(stamp));
+        rig.Run(60);
 
-        Assert.Equal(3_660, FarmClock.Since(stamp));
+        Assert.InRange(FarmClock.Since(stamp), 3_659, 3_661);
+    }
+
+    /// <summary>
+    /// Where the clock stands, how far it is set back, the seconds played before it is set right (or never, at 0
+    /// hours' correction), and whether the game is killed and started again before it is set right.
+    /// </summary>
+    [Theory]
+    [InlineData("2026-06-10 12:00", 3, 52, true, false)]
+    [InlineData("2026-06-10 12:00", 48, 81, true, false)]
+    [InlineData("2027-01-31 23:59", 3, 120, true, false)]
+    [InlineData("2026-12-31 23:59", 24, 120, true, false)]
+    [InlineData("2027-01-01 00:01", 3, 90, false, false)]
+    [InlineData("2026-06-10 12:00", 3, 40, true, true)]
+    [InlineData("2026-06-10 12:00", 3, 40, false, true)]
+    public void A_clock_set_back_counts_only_the_seconds_that_really_passed(
+        string start,
+        int hoursBack,
+        int played,
+        bool setRight,
+        bool killed
+    )
+    {
+        SetClock(start);
+        int stamp = Until.timeNow();
+        // A frame ends by saving what was written in it; a kill loses only the frame it cuts.
+        rig.Step();
+        var real = rig.Device.Clock;
+        // Set back and set right again, over and over: each time gains nothing but the seconds played.
+        for (int round = 1; round <= 3; round++)
+        {
+            rig.Device.Clock -= TimeSpan.FromHours(hoursBack);
+            rig.Run(played);
+            Until.timeNow();
+            rig.Step();
+            real += TimeSpan.FromSeconds(played + EngineRig.FrameSeconds);
+            if (killed)
+                rig.Restart(killed: true);
+            if (setRight)
+                rig.Device.Clock = real;
+
+            Assert.InRange(FarmClock.Since(stamp), round * played - 1, round * played + 1);
+        }
     }
 
     [Theory]
@@ -77,7 +123,7 @@ public sealed class UntilTests : IDisposable
     [Fact]
     public void The_flags_do_not_outlive_the_run()
     {
-        Until.showPanel = true;
+        ScreenHolder.Take(HoldKind.Dialog, null);
         Until.tagOdat = Tags.OrchardPlot;
 
         rig.Restart();

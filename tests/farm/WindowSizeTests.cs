@@ -36,12 +36,10 @@ public sealed class WindowSizeTests
         AllOnScreen(game, "the farm", ["shop", "settings", "rewards", "top-up-coint", "top-up-gem", "top-up-diamod"]);
         foreach (var (index, dialog) in Hub.dialog)
         {
-            Until.showPanel = true;
             dialog.Open();
             game.Run(0.8);
             AllOnScreen(game, $"dialog {index}", []);
             dialog.Hide();
-            Until.showPanel = false;
             game.Run(0.8);
         }
         foreach (var type in PackagedDialogs())

@@ -155,6 +155,13 @@ public sealed class TweenActionTests : IDisposable
             TweenTool.ShowFlyAni2("ui://Common/CloseButton", layer, ui, 3, 200, 500, 40, Arrive);
         else
             TweenTool.ShowFlyAni("ui://Common/CloseButton", layer, ui, 3, 200, 500, 40, Arrive);
+        // The first icon leaves after 0.05 s and one more every hundredth of a second.
+        rig.Step(0.045);
+        foreach (int launched in new[] { 0, 1, 2, 3 })
+        {
+            Assert.Equal(launched, layer.Children.Count);
+            rig.Step(0.01);
+        }
         rig.Run(2);
 
         Assert.Equal((3, 0), (arrived, layer.Children.Count));

@@ -27,14 +27,26 @@ public sealed partial class TestGame
         WaitUntil(() => !SDialogIsOpen<NetLoadingDialog>());
     }
 
-    /// <summary>Clicks the pay channel of a label in the open chooser, and waits until the link has been asked for.</summary>
+    /// <summary>Clicks the pay channel of a label in the open chooser, and waits until its payment page has opened.</summary>
+    /// <remarks>
+    /// A channel's icon comes over the network; its arrival changes the button, which then waits out its settle
+    /// time, so the player looks until the icons are in before pressing.
+    /// </remarks>
     public void PayWith(string channel)
     {
         RunUntil(() => Labels().Any(label => label.Text == channel), withinSeconds: 2, $"the chooser offers {channel}");
+        WaitUntil(ChannelIconsArrived, "the chooser's icons arrive");
         var button = Labels().First(label => label.Text == channel).Node.Parent!;
+        int opened = Device.OpenedPages.Count;
         Click(button);
-        WaitUntil(() => !SDialogIsOpen<NetLoadingDialog>());
+        WaitUntil(() => Device.OpenedPages.Count > opened, $"the payment page of {channel} opens");
     }
+
+    private static bool ChannelIconsArrived() =>
+        Master.SDialogManager.instance.GetDialog<PaymentComponentDialog>()?.list is { } list
+        && list.Children.All(item =>
+            item is UiComponent { } button && button.Find("icon") is UiLoader { Picture: not null }
+        );
 
     private static bool SDialogIsOpen<T>()
         where T : Master.SDialog => Master.SDialogManager.instance.HasDialog<T>();

@@ -35,6 +35,13 @@ public sealed partial class TestGame
             .Select(hand => ((Vector2 From, Vector2? To)?)(hand.From.World!.Value, hand.To?.World))
             .FirstOrDefault();
 
+    /// <summary>Whether a hand or an arrow that shows points at something, or ends its drag there.</summary>
+    public static bool HandPointsAt(Node? target) =>
+        target is not null
+        && Scene
+            .All<TutorialHand>()
+            .Any(hand => hand.Picture.Active && (hand.From.Node == target || hand.To?.Node == target));
+
     public string HandInfo =>
         string.Join(
             ",",
@@ -189,12 +196,7 @@ public sealed partial class TestGame
         ListenToGuide();
         RunUntil(() => Hand is not null, withinSeconds, $"the hand points somewhere {at}");
         var target = Tutorial.instance.Current!.Target();
-        bool onTarget = Scene
-            .All<TutorialHand>()
-            .Any(hand =>
-                hand.Picture.Active && target is not null && (hand.From.Node == target || hand.To?.Node == target)
-            );
-        if (!onTarget)
+        if (!HandPointsAt(target))
             throw new PlayException($"{at} the hand points at {HandInfo}, not at {target}");
         var kinds = Scene.All<TutorialHand>().Where(hand => hand.Picture.Active && hand.Kind is not null);
         if (kinds.Any(hand => hand.Kind != lesson.Hand))

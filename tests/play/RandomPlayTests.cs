@@ -4,8 +4,8 @@ namespace Tillbrook.Tests.Play;
 
 /// <summary>
 /// Seeded runs of random taps, drags, wheel turns, Esc, resizes, clock jumps and restarts. After every move the farm
-/// must hold no negative balance and no two objects on one cell; at the end it must still answer a tap. Every failure
-/// names its seed, so that it can be played again.
+/// must hold to its rules (see <see cref="FarmAudit"/>) and have no two objects on one cell; at the end it must still
+/// answer a tap. Every failure names its seed, its move and the rule, so that it can be played again.
 /// </summary>
 public sealed class RandomPlayTests
 {
@@ -25,6 +25,8 @@ public sealed class RandomPlayTests
 
     public static TheoryData<int> FullFarmSeeds => SeedAsked() ?? [21, 22, 23, 108];
 
+    public static TheoryData<int> YoungFarmSeeds => SeedAsked() ?? [31, 32, 33, 34];
+
     [Theory]
     [MemberData(nameof(NewFarmSeeds))]
     public void A_new_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.NewFarm(seed: seed));
@@ -33,6 +35,29 @@ public sealed class RandomPlayTests
     [MemberData(nameof(FullFarmSeeds))]
     public void A_full_farm_survives_random_play(int seed) => Survives(seed, () => TestGame.FullFarm(seed: seed));
 
+    /// <summary>
+    /// A farm just past the tutorial whose purse has run low, so that most of what the player reaches for is beyond it:
+    /// where buying without the money would show.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(YoungFarmSeeds))]
+    public void A_young_farm_short_of_money_survives_random_play(int seed) =>
+        Survives(
+            seed,
+            () =>
+                TestGame.AfterTutorial(
+                    seed: seed,
+                    arrange: store =>
+                    {
+                        store.exceptCoin(store.getCoin() - LowCoins);
+                        store.exceptGem(store.getGem() - LowGems);
+                    }
+                )
+        );
+
+    private const int LowCoins = 30;
+    private const int LowGems = 1;
+
     private static TheoryData<int>? SeedAsked() =>
         int.TryParse(Environment.GetEnvironmentVariable("TILLBROOK_PLAY_SEED"), out int seed) ? [seed] : null;
 
@@ -40,12 +65,15 @@ public sealed class RandomPlayTests
     {
         var game = start();
         var random = new Random(seed);
+        var audit = new FarmAudit(game);
         int move = 0;
         try
         {
+            audit.Begin();
             for (; move < Moves; move++)
             {
-                MakeMove(game, random);
+                var (made, restarted) = MakeMove(game, random);
+                audit.After(made, restarted);
                 CheckTheFarm();
             }
             Settle(game);
@@ -70,18 +98,20 @@ public sealed class RandomPlayTests
         }
     }
 
-    private static void MakeMove(TestGame game, Random random)
+    /// <summary>Makes one move; says what it was, and whether the game was started again.</summary>
+    private static (string Move, bool Restarted) MakeMove(TestGame game, Random random)
     {
         if (game.Device.QuitAsked)
         {
             game.Restart();
-            return;
+            return ("a restart after quitting", true);
         }
         if (Scene.Name == SceneNames.MainMenu && random.Next(4) > 0)
         {
             game.EnterFarm();
-            return;
+            return ("entering the farm", false);
         }
+        string named = "a point";
         // Points of the window, since the camera may move under the pointer.
         Vector2 AnyPoint() =>
             new Vector2(random.NextSingle(), random.NextSingle()) * (Camera.Main.ScreenSize - Vector2.One);
@@ -91,16 +121,20 @@ public sealed class RandomPlayTests
                 .All<Collider>()
                 .Where(box => box.IsRunning && box.Tappable && Camera.Main.View.Contains(box.Bounds.Centre))
                 .ToList();
-            return things.Count == 0
-                ? AnyPoint()
-                : Camera.Main.ToScreen(things[random.Next(things.Count)].Bounds.Centre);
+            if (things.Count == 0)
+                return AnyPoint();
+            var thing = things[random.Next(things.Count)];
+            named = $"the {thing.Node.Name}";
+            return Camera.Main.ToScreen(thing.Bounds.Centre);
         }
         Vector2 AnyWidget()
         {
             var widgets = game.PressableWidgets().ToList();
-            return widgets.Count == 0
-                ? AnyPoint()
-                : Camera.Main.ToScreen(widgets[random.Next(widgets.Count)].WorldBox.Centre);
+            if (widgets.Count == 0)
+                return AnyPoint();
+            var widget = widgets[random.Next(widgets.Count)];
+            named = $"the widget {widget.Name}";
+            return Camera.Main.ToScreen(widget.WorldBox.Centre);
         }
 
         switch (random.Next(100))
@@ -108,42 +142,47 @@ public sealed class RandomPlayTests
             case < 30:
                 Tap(game, AnyWidget());
                 game.Run(random.NextDouble() * 0.8);
-                break;
+                return ($"a tap on {named}", false);
             case < 48:
                 Tap(game, AnyThing());
                 game.Run(random.NextDouble() * 0.8);
-                break;
+                return ($"a tap on {named}", false);
             case < 56:
                 Tap(game, AnyPoint());
                 game.Run(random.NextDouble() * 0.3);
-                break;
+                return ("a tap on a point", false);
             case < 66:
-                Drag(game, AnyWidget(), AnyThing(), AnyThing());
-                break;
+                var from = AnyWidget();
+                string widget = named;
+                Drag(game, from, AnyThing(), AnyThing());
+                return ($"a drag from {widget}", false);
             case < 72:
-                Drag(game, AnyThing(), AnyThing());
-                break;
+                from = AnyThing();
+                string thing = named;
+                Drag(game, from, AnyThing());
+                return ($"a drag from {thing}", false);
             case < 78:
                 Drag(game, AnyPoint(), AnyPoint());
-                break;
+                return ("a drag across the screen", false);
             case < 81:
                 game.Wheel(random.Next(-3, 4));
                 game.Step();
-                break;
+                return ("a wheel turn", false);
             case < 86:
                 game.PressKey(Key.Back);
                 game.Run(0.3);
-                break;
+                return ("Esc", false);
             case < 89:
                 game.Game.Resize(new Vector2(random.Next(640, 1921), random.Next(360, 1081)));
                 game.Step();
-                break;
+                return ("a resize", false);
             case < 96:
                 game.Skip(TimeSpan.FromSeconds(random.Next(5, 4 * 3600)));
-                break;
+                return ("waiting", false);
             default:
-                game.Restart(TimeSpan.FromSeconds(random.Next(0, 600)), killed: random.Next(2) == 0);
-                break;
+                bool killed = random.Next(2) == 0;
+                game.Restart(TimeSpan.FromSeconds(random.Next(0, 600)), killed);
+                return (killed ? "a kill and a restart" : "a restart", true);
         }
     }
 
@@ -168,17 +207,11 @@ public sealed class RandomPlayTests
         game.Run(0.3);
     }
 
-    /// <summary>What must hold after any move.</summary>
+    /// <summary>What must hold after any move beside the farm's rules: one object to a cell.</summary>
     private static void CheckTheFarm()
     {
         if (Scene.Name != SceneNames.Farm)
             return;
-        Assert.True(Store.getCoin() >= 0, "coins below zero");
-        Assert.True(Store.getGem() >= 0, "gems below zero");
-        Assert.True(Store.getDiamod() >= 0, "diamonds below zero");
-        for (int item = 0; item <= Item.GrowthPill; item++)
-            Assert.True(Store.getVpKho(item) >= 0, $"the warehouse holds {Store.getVpKho(item)} of item {item}");
-
         var standing = Scene
             .All<MoveObj>()
             .Where(placed => placed.IsRunning && !placed.checkInstanceObj && placed.idluoinow is not null)

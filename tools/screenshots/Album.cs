@@ -222,7 +222,6 @@ internal sealed class Album(string folder, string language, Vector2 size, LocalP
                 game.UseToolOn(game.Debris(0)[0]);
                 break;
             default:
-                Until.showPanel = true;
                 dialog.Open();
                 break;
         }

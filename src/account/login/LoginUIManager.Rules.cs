@@ -1,3 +1,4 @@
+using Tillbrook.Accounts;
 using Tillbrook.Mail;
 
 namespace UserLogin;
@@ -7,9 +8,7 @@ public static partial class LoginUIManager
     /// <summary>The alpha of an empty input.</summary>
     public const float GRAY_ALPHA = 0.4f;
 
-    private const int ShortestSecureCode = 4;
     private const int ZipCodeLength = 5;
-    private const int ShortestPassword = 6;
 
     public static bool VerifyName(string name) =>
         name != "" && name.All(letter => letter is ' ' or '\'' or '-' || char.IsLetter(letter));
@@ -24,11 +23,11 @@ public static partial class LoginUIManager
         return !spaced && EmailRule.IsValid(email);
     }
 
-    public static bool VerifySecureCode(string code) => code.Length >= ShortestSecureCode;
+    public static bool VerifySecureCode(string code) => SecureCodeRule.IsValid(code);
 
     public static bool VerifyZipCode(string code) => code.Length == ZipCodeLength && code.All(char.IsAsciiDigit);
 
-    public static bool VerifyPassword(string pwd) => pwd.Length >= ShortestPassword;
+    public static bool VerifyPassword(string pwd) => PasswordRule.IsValid(pwd);
 
     public static bool IsSamePassword(string pwdA, string pwdB) => pwdA != "" && pwdA == pwdB;
 }

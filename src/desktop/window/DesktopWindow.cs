@@ -133,18 +133,6 @@ public sealed class DesktopWindow : IDisposable
         Graphics.Present();
     }
 
-    /// <summary>Draws a frame and saves it as a PNG file.</summary>
-    public void SaveScreenshot(DrawList frame, string file)
-    {
-        renderer.Draw(frame, exact: true);
-        var info = new SKImageInfo((int)Size.X, (int)Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        byte[] pixels = new byte[info.BytesSize];
-        Graphics.GetBackBufferData(pixels);
-        using var image = SKImage.FromPixelCopy(info, pixels);
-        using var png = image.Encode();
-        File.WriteAllBytes(file, png.ToArray());
-    }
-
     /// <summary>
     /// Called on another thread when closing the window takes too long. Under a heavily loaded software renderer the
     /// graphics library now and then never returns from it.

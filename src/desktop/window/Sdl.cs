@@ -84,9 +84,6 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
     public static partial void SetWindowPosition(nint window, int x, int y);
 
-    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
-    public static partial void SetWindowSize(nint window, int width, int height);
-
     [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
     public static partial void MaximiseWindow(nint window);
 

@@ -46,6 +46,7 @@ public sealed class Game : IDisposable
     internal SceneGraph Graph { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal InputRouter Input { get; } = new();
+    internal HoldStack Holds { get; } = new();
     internal ContactWorld Contacts { get; } = new();
     internal Mixer Mixer { get; } = new();
     internal Roster<Visual> Visuals { get; } = new();

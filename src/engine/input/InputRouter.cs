@@ -117,9 +117,9 @@ internal sealed class InputRouter
                 Wheel += input.Notches;
                 break;
             case InputKind.KeyDown when input.Key == Key.Back:
-                // A key held down repeats; only its first stroke counts, and one that a dialog took is spent.
+                // A key held down repeats; only its first stroke counts, and one that a drag or a dialog took is spent.
                 if (!BackDown)
-                    BackPressed |= !BackKey.Offer(Game.Current);
+                    BackPressed |= !Game.Current.Holds.OfferBack() && !BackKey.Offer(Game.Current);
                 BackDown = true;
                 break;
             case InputKind.KeyUp when input.Key == Key.Back:

@@ -12,15 +12,16 @@ public sealed class TouchCamera : Component
     private const float RestSpeed = 0.05f;
     private const float RestZoom = 0.002f;
 
-    private static readonly PerRun<State> state = new(() => new());
-
     private Vector2? grip;
     private bool panning;
     private Vector2 velocity;
     private float? wantedSize;
 
-    /// <summary>While true (a dialog is open, something is dragged) the camera neither pans nor zooms.</summary>
-    public static ref bool checkCamFollow => ref state.Value.Frozen;
+    /// <summary>
+    /// True while the camera is frozen: it neither pans nor zooms while anything but a placing holds the screen (a
+    /// dialog, a picker, something dragged). A view of <see cref="ScreenHolder"/>.
+    /// </summary>
+    public static bool checkCamFollow => ScreenHolder.Top is { Kind: not HoldKind.Placing };
 
     /// <summary>How quickly the zoom follows the wheel, per second.</summary>
     public static float CamFollowFactor => 15;
@@ -31,15 +32,10 @@ public sealed class TouchCamera : Component
     /// <summary>The widest zoom; by default the widest that shows nothing beyond the map.</summary>
     public float LargestSize { get; init; } = float.MaxValue;
 
-    /// <summary>A further reason to stand still.</summary>
-    public Func<bool> IsBlocked { get; init; } = () => false;
-
-    protected override void OnEnable() => checkCamFollow = false;
-
     protected internal override void OnLateUpdate()
     {
         var camera = Camera.Main;
-        if (checkCamFollow || IsBlocked())
+        if (checkCamFollow)
         {
             (grip, velocity, wantedSize) = (null, default, null);
         }
@@ -98,10 +94,5 @@ public sealed class TouchCamera : Component
             (size, wantedSize) = (wanted, null);
         camera.Size = size;
         camera.Position += underPointer - Input.World;
-    }
-
-    private sealed class State
-    {
-        public bool Frozen;
     }
 }

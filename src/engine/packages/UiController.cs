@@ -13,8 +13,6 @@ public sealed class UiController
         Page = pages.GetAt(0).Key;
     }
 
-    public IReadOnlyCollection<string> Pages => pages.Keys;
-
     public string Page
     {
         get;

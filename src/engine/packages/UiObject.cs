@@ -124,11 +124,6 @@ public abstract partial class UiObject : Component
 
     public Tween TweenAlpha(float to, float seconds) => Tween.Value(Alpha, to, seconds, alpha => Alpha = alpha, Node);
 
-    public Tween TweenScale(Vector2 to, float seconds) => Tween.Scale(Node, to, seconds);
-
-    public Tween TweenPosition(Vector2 to, float seconds) =>
-        Tween.Value(Position, to, seconds, at => Position = at, Node);
-
     public void KillTweens() => Tween.KillAll(Node);
 
     public void RemoveFromParent() => Parent?.RemoveChild(this);

@@ -94,6 +94,7 @@ public abstract class Component
         else
         {
             StopRoutines();
+            game.Holds.OwnerStopped(this);
             game.Graph.Dismiss(this);
             Log.Guard(this, static self => self.OnDisable());
         }

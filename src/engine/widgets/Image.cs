@@ -23,9 +23,6 @@ public sealed class Image : Visual
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     } = 1;
 
-    /// <summary>Gives the box the picture's own size.</summary>
-    public void SetNativeSize() => Node.Size = Picture?.Bounds.Size ?? default;
-
     protected internal override void Draw(DrawList list)
     {
         var box = Node.Box;

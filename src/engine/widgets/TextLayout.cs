@@ -24,7 +24,6 @@ public sealed class TextLayout
 
     public ReadOnlySpan<PlacedLetter> Letters => CollectionsMarshal.AsSpan(letters);
     public float FontSize { get; private set; }
-    public int LineCount => lines.Count;
 
     /// <summary>What the text covers.</summary>
     public Rect Bounds { get; private set; }

@@ -14,6 +14,7 @@ public abstract partial class SDialog : UiComponent, IBackHandler
     private UiComponent? _contentPane;
     private SNameTree? _names;
     private bool _isRemovePlayerListener;
+    private Hold? _screen;
 
     public enum FixMode
     {
@@ -74,6 +75,7 @@ public abstract partial class SDialog : UiComponent, IBackHandler
             InitData(args);
         ShowModelLayer();
         UiRoot.Instance.AddChild(this);
+        _screen = ScreenHolder.Take(HoldKind.Dialog, this);
         SDialogManager.instance.OnDialogOpen(this);
         OnInit();
         DoShowAnimation();
@@ -86,6 +88,7 @@ public abstract partial class SDialog : UiComponent, IBackHandler
         if (!isOpen)
             return;
         isOpen = false;
+        _screen?.Dispose();
         SDialogManager.instance.OnDialogClose(this);
         OnClose();
         onClose?.Invoke();

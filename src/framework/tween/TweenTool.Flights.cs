@@ -8,25 +8,24 @@ public static partial class TweenTool
     private const float LaunchInterval = 0.01f;
     private const float ScatterSeconds = 0.2f;
 
-    /// <summary>A shower of <see cref="CreateFlyCoin"/> icons.</summary>
-    public static void ShowFlyAni(
+    /// <summary>
+    /// Shows one icon that scatters from a start point of <paramref name="parent"/> to a random point near it, within
+    /// <paramref name="delay"/> and a little more, and then flies to the centre of <paramref name="flyToTarget"/>.
+    /// <paramref name="onFinish"/> runs as it arrives. Nothing is shown without an icon, a parent or a target.
+    /// </summary>
+    public delegate void IconFlight(
         string? iconUrl,
-        UiComponent parent,
+        UiComponent? parent,
         UiObject? flyToTarget,
-        int count,
+        float delay,
         float startX,
         float startY,
         float width,
-        Action? onOneFinish = null
-    ) =>
-        Shower(
-            parent,
-            count,
-            delay => CreateFlyCoin(iconUrl, parent, flyToTarget, delay, startX, startY, width, onOneFinish)
-        );
+        Action? onFinish = null
+    );
 
-    /// <summary>A shower of <see cref="CreateFlyCoin2"/> icons.</summary>
-    public static void ShowFlyAni2(
+    /// <summary>Launches <paramref name="count"/> icon flights one after another, each with its own scatter time.</summary>
+    public delegate void IconShower(
         string? iconUrl,
         UiComponent parent,
         UiObject? flyToTarget,
@@ -35,66 +34,22 @@ public static partial class TweenTool
         float startY,
         float width,
         Action? onOneFinish = null
-    ) =>
-        Shower(
-            parent,
-            count,
-            delay => CreateFlyCoin2(iconUrl, parent, flyToTarget, delay, startX, startY, width, onOneFinish)
-        );
+    );
+
+    /// <summary>What an icon does once it has scattered: its way to the end point, which runs the callback on arrival.</summary>
+    private delegate TWAction[] Way(UiComponent holder, Vector2 end, Action? onFinish);
 
     /// <summary>An icon that flies straight to the target.</summary>
-    public static void CreateFlyCoin(
-        string? iconUrl,
-        UiComponent? parent,
-        UiObject? flyToTarget,
-        float delay,
-        float startX,
-        float startY,
-        float width,
-        Action? onFinish = null
-    )
-    {
-        const float Flight = 0.8f;
-        const float Pop = 0.3f;
-
-        if (Launch(iconUrl, parent, flyToTarget, new(startX, startY), width) is not var (holder, end))
-            return;
-        tw.RunTween(
-            holder,
-            tw.Sequence(
-                Scatter(holder, delay),
-                tw.MoveTo(Flight, end, Ease.OutQuart),
-                tw.Callback(Arrive),
-                tw.RemoveSelf(Pop)
-            )
-        );
-
-        void Arrive()
-        {
-            onFinish?.Invoke();
-            tw.RunTween(holder, tw.AlphaTo(duration: 0.2f, alpha: 0));
-            tw.RunTween(holder, tw.ScaleTo(Pop, scale: 2));
-        }
-    }
+    public static readonly IconFlight CreateFlyCoin = FlightAlong(Straight);
 
     /// <summary>An icon that hops to the target along a curve.</summary>
-    public static void CreateFlyCoin2(
-        string? iconUrl,
-        UiComponent? parent,
-        UiObject? flyToTarget,
-        float delay,
-        float startX,
-        float startY,
-        float width,
-        Action? onFinish = null
-    )
-    {
-        if (Launch(iconUrl, parent, flyToTarget, new(startX, startY), width) is var (holder, end))
-            tw.RunTween(
-                holder,
-                tw.Sequence(Scatter(holder, delay), tw.Callback(() => RunBezierJump(holder, 1, end.X, end.Y, onFinish)))
-            );
-    }
+    public static readonly IconFlight CreateFlyCoin2 = FlightAlong(Hop);
+
+    /// <summary>A shower of <see cref="CreateFlyCoin"/> icons.</summary>
+    public static readonly IconShower ShowFlyAni = ShowerOf(CreateFlyCoin);
+
+    /// <summary>A shower of <see cref="CreateFlyCoin2"/> icons.</summary>
+    public static readonly IconShower ShowFlyAni2 = ShowerOf(CreateFlyCoin2);
 
     /// <summary>Lifts an icon onto the top layer and hops it to another.</summary>
     public static void ShowIconFlyToEffect(
@@ -119,14 +74,47 @@ public static partial class TweenTool
         RunBezierJump(iconObj, normalScale, target.X, target.Y, onFinish);
     }
 
-    private static void Shower(UiComponent parent, int count, Action<float> launch)
-    {
-        for (int i = 0; i < count; i++)
+    private static IconShower ShowerOf(IconFlight flight) =>
+        (iconUrl, parent, target, count, startX, startY, width, onOneFinish) =>
         {
-            float lag = LaunchInterval * i;
-            tw.RunTween(parent, tw.Callback(FirstLaunch + lag, () => launch(FirstScatterDelay + lag)));
+            for (int i = 0; i < count; i++)
+            {
+                float lag = LaunchInterval * i;
+                float delay = FirstScatterDelay + lag;
+                tw.RunTween(
+                    parent,
+                    tw.Callback(
+                        FirstLaunch + lag,
+                        () => flight(iconUrl, parent, target, delay, startX, startY, width, onOneFinish)
+                    )
+                );
+            }
+        };
+
+    private static IconFlight FlightAlong(Way way) =>
+        (iconUrl, parent, target, delay, startX, startY, width, onFinish) =>
+        {
+            if (Launch(iconUrl, parent, target, new(startX, startY), width) is var (holder, end))
+                tw.RunTween(holder, tw.Sequence([Scatter(holder, delay), .. way(holder, end, onFinish)]));
+        };
+
+    private static TWAction[] Straight(UiComponent holder, Vector2 end, Action? onFinish)
+    {
+        const float Flight = 0.8f;
+        const float Pop = 0.3f;
+
+        return [tw.MoveTo(Flight, end, Ease.OutQuart), tw.Callback(Arrive), tw.RemoveSelf(Pop)];
+
+        void Arrive()
+        {
+            onFinish?.Invoke();
+            tw.RunTween(holder, tw.AlphaTo(duration: 0.2f, alpha: 0));
+            tw.RunTween(holder, tw.ScaleTo(Pop, scale: 2));
         }
     }
+
+    private static TWAction[] Hop(UiComponent holder, Vector2 end, Action? onFinish) =>
+        [tw.Callback(() => RunBezierJump(holder, 1, end.X, end.Y, onFinish))];
 
     private static (UiComponent Holder, Vector2 End)? Launch(
         string? iconUrl,

@@ -1,3 +1,4 @@
+using Tillbrook.Accounts;
 using Tillbrook.Mail;
 
 namespace Tillbrook.PayServer;
@@ -16,9 +17,6 @@ internal sealed class AccountPaths(
     HashWorkers hashes
 )
 {
-    private const int MinPasswordLength = 6;
-    private const int MaxPasswordLength = 256;
-
     public void Map(Api api)
     {
         api.PlainOutsideTransaction<Credentials>("/hpay/sys/register", Register);
@@ -37,8 +35,11 @@ internal sealed class AccountPaths(
 
     private static void CheckPassword(string password)
     {
-        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
-            throw new Refusal(Code.Malformed, $"A password has {MinPasswordLength} to {MaxPasswordLength} characters.");
+        if (!PasswordRule.IsValid(password))
+            throw new Refusal(
+                Code.Malformed,
+                $"A password has {PasswordRule.MinLength} to {PasswordRule.MaxLength} characters."
+            );
     }
 
     private static Answer Profile(long account, string email) => Answer.Success(new { id = $"{account}", email });

@@ -1,18 +1,15 @@
 using System.Security.Cryptography;
+using Tillbrook.Accounts;
 
 namespace Tillbrook.PayServer;
 
 /// <summary>A code that was mailed, and the stored form of it.</summary>
 internal sealed record SecureCode(string Code, string Hash)
 {
-    // With the tries of a code and the codes an account may be mailed, long enough that a year of guessing at the
-    // most the server allows takes any one account with odds far below one in a million.
-    public const int Digits = 10;
-
     /// <summary>Made outside any transaction, for the hash is slow.</summary>
     public static SecureCode New()
     {
-        string code = RandomNumberGenerator.GetString("0123456789", Digits);
+        string code = RandomNumberGenerator.GetString("0123456789", SecureCodeRule.Digits);
         return new(code, Secrets.Hash(code));
     }
 }

@@ -18,6 +18,7 @@ internal static class GuideDialog
             "fade-in",
             "fade-out"
         );
+        frame.Dialog.Cancel = () => guide?.OnBack();
         var root = frame.Root;
         // Every press goes to the backdrop, which moves her on.
         frame.Body.CatchesPointer = false;

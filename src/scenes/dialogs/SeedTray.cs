@@ -23,7 +23,8 @@ internal static class SeedTray
             () => DialogCaytrong.instance.closeDialog(),
             Color.Clear,
             "tray-open",
-            "tray-close"
+            "tray-close",
+            HoldKind.Picker
         );
         frame.Body.Anchored(Corner.Bottom);
         string[] plotTags = [Tags.FieldPlot, Tags.GardenPlot, Tags.OrchardPlot];
@@ -42,12 +43,12 @@ internal static class SeedTray
 
     private static ScrollView Tray(Node body, string plotTag)
     {
-        var seeds = Enumerable.Range(0, Item.Coconut + 1).Where(id => Item.PlotTag(id) == plotTag).ToList();
-        float width = MathF.Min(seeds.Count, MostInView) * Pitch;
+        var seeds = Item.SeedsOf(plotTag);
+        float width = MathF.Min(seeds.Length, MostInView) * Pitch;
         var tray = body.Plate("ui/tray", new(0, -FootGap - Height / 2), new(width + 2 * Rim, Height), plotTag);
         tray.CatchesPointer = true;
         var list = tray.ScrollList(new(0, -4), new(width, CardSize.Y + 12), horizontal: true);
-        list.Content.Size = list.Content.Size with { X = seeds.Count * Pitch };
+        list.Content.Size = list.Content.Size with { X = seeds.Length * Pitch };
         foreach (var (row, seed) in seeds.Index())
             Card(list, seed, new((row + 0.5f) * Pitch, 0));
         if (list.Range > 0)

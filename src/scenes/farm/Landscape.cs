@@ -18,16 +18,7 @@ internal static class Landscape
         var bounds = new Rect(new(map.Bounds.Left, map.Bounds.Bottom), new(map.Bounds.Right, map.Bounds.Top));
         Camera.Main.Position = map.Start;
         Camera.Main.Size = StartingView;
-        scene
-            .AddChild("camera")
-            .Add(
-                new TouchCamera
-                {
-                    Bounds = bounds,
-                    SmallestSize = NearestView,
-                    IsBlocked = () => Until.showPanel,
-                }
-            );
+        scene.AddChild("camera").Add(new TouchCamera { Bounds = bounds, SmallestSize = NearestView });
 
         var scenery = scene.AddChild("scenery");
         scenery.Add(

@@ -79,7 +79,8 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
         Action onBackdrop,
         Color dimming,
         string opening = "dialog-open",
-        string closing = "dialog-close"
+        string closing = "dialog-close",
+        HoldKind holds = HoldKind.Dialog
     )
     {
         var root = Canvas.ForScreen(name, order: (int)stacking);
@@ -98,6 +99,7 @@ internal sealed record DialogFrame(FarmDialog Dialog, Node Body)
                     Animator = animator,
                     Cancel = onBackdrop,
                     Body = body,
+                    Holds = holds,
                 }
             ),
             body

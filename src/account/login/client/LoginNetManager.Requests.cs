@@ -25,6 +25,7 @@ public sealed partial class LoginNetManager
         if (isRequesting)
             return false;
         data.liveReq = WebPayManager.Instance.IsReleasePay() ? Live : "";
+        data.deviceId = DeviceId;
         (account, loginToken, loginId) = (data.email, "", "");
         return Send<LoginNetSendLogin, LoginNetBackLogin>(LoginNetType.Login, data, Answered, requestTips);
 
@@ -63,7 +64,13 @@ public sealed partial class LoginNetManager
 
     /// <summary>The new token is only handed to the caller.</summary>
     public bool SendRefreshToken(Action<LoginNetResponseData<LoginNetBackRefreshToken>>? onFinish) =>
-        isLogin && Send(LoginNetType.RefreshToken, new LoginNetRequestDataBase(), onFinish, requestingTips: false);
+        isLogin
+        && Send(
+            LoginNetType.RefreshToken,
+            new LoginNetSendRefreshToken { deviceId = DeviceId },
+            onFinish,
+            requestingTips: false
+        );
 
     public bool SendVisitorLogin(Action<LoginNetResponseData<LoginNetBackVisitorLogin>>? onFinish)
     {
@@ -105,7 +112,8 @@ public sealed partial class LoginNetManager
     private void SendCoins(LoginNetType netType, long gold)
     {
         var body = RequestDataToJson(new LoginNetGetGetCoin { goldCoin = gold, userId = loginId });
-        Run(DoSendRequest(netType, body, bytes => ByteToResponseData<LoginNetBackData>(bytes), requestingTips: true));
+        string token = loginToken;
+        Run(DoSendRequest(netType, body, bytes => ReadWithToken<LoginNetBackData>(bytes, token), requestingTips: true));
     }
 
     private bool Send<TRequest, TAnswer>(

@@ -30,17 +30,8 @@ public sealed partial class LoginNetManager
     /// <summary>The HTTP status of the last request that failed.</summary>
     public long errorResponseCode { get; private set; }
 
-    public static string GetURL() => URL;
-
+    /// <summary>The pay server's base address, as <see cref="URL"/>.</summary>
     public static string GetUrl() => URL;
-
-    public static EncryptionData RequestDataToJson<T>(T requestData)
-        where T : LoginNetRequestDataBase => Envelope.Write(requestData);
-
-    public static LoginNetResponseData<T> ByteToResponseData<T>(byte[]? rawData) => Envelope.Read<T>(rawData);
-
-    public static object? DecryptData(JsonElement? resultData, Type targetType) =>
-        Envelope.DecryptData(resultData, targetType);
 
     /// <summary>Posts and waits. The handler gets null after a failure, and may send the next request at once.</summary>
     public IEnumerator<Wait> DoSendRequest(

@@ -4,7 +4,7 @@ using Master;
 namespace UserLogin;
 
 /// <summary>The account client: who is logged in. Its requests and their transport have files of their own.</summary>
-public sealed partial class LoginNetManager : Component
+public sealed partial class LoginNetManager : PayServerClient
 {
     private const string LoginIdKey = "cur_login_id";
     private const float RestartSeconds = 1;
@@ -33,13 +33,6 @@ public sealed partial class LoginNetManager : Component
 
     /// <summary>Also true after a failed log-in; see <see cref="isLogin"/>.</summary>
     public bool isSignUpOK => account != "";
-
-    /// <summary>Logs in with the stored account, if there is one. A failure goes unremarked.</summary>
-    public void QuiteLoginLastUser()
-    {
-        if (LoginUIManager.StoredLogin() is { } stored)
-            SendLogin(stored, null, requestTips: false);
-    }
 
     /// <summary>Logs out on this device only. Refused while a request runs or nobody is logged in.</summary>
     public bool SendLogout(Action<LoginNetResponseData<bool>>? onFinish)

@@ -7,6 +7,15 @@ public sealed class LoginNetSendLogin : LoginNetRequestDataBase
     public required string email { get; init; }
     public required string password { get; init; }
     public string liveReq { get; set; } = "";
+
+    /// <summary>This install's id: the server replaces only this device's token with the new one.</summary>
+    public string deviceId { get; set; } = "";
+}
+
+/// <summary>A token refresh, which names its device as a log-in does.</summary>
+public sealed class LoginNetSendRefreshToken : LoginNetRequestDataBase
+{
+    public string deviceId { get; set; } = "";
 }
 
 public sealed class LoginNetSendRegister : LoginNetRequestDataBase

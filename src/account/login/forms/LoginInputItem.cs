@@ -1,3 +1,4 @@
+using Tillbrook.Accounts;
 using Tag = UserLogin.InputFormatErrorTag;
 
 namespace UserLogin;
@@ -29,9 +30,23 @@ public sealed partial class LoginInputItem
         Adopt(map, Tag.FirstName, "firstNameInput", "nameErrorTips", LoginUIManager.VerifyName);
         Adopt(map, Tag.LastName, "lastNameInput", "nameErrorTips", LoginUIManager.VerifyName);
         Adopt(map, Tag.Email, "emailInput", "emailErrorTips", VerifyEmail);
-        Adopt(map, Tag.Pwd, "pwdInput", "pwdErrorTips", LoginUIManager.VerifyPassword);
-        Adopt(map, Tag.PwdConfirm, "pwdConfirmInput", "pwdConfirmErrorTips", VerifyConfirmation);
-        Adopt(map, Tag.SecureCode, "secureCodeInput", "secureCodeErrorTips", LoginUIManager.VerifySecureCode);
+        Adopt(map, Tag.Pwd, "pwdInput", "pwdErrorTips", LoginUIManager.VerifyPassword, PasswordRule.MaxLength);
+        Adopt(
+            map,
+            Tag.PwdConfirm,
+            "pwdConfirmInput",
+            "pwdConfirmErrorTips",
+            VerifyConfirmation,
+            PasswordRule.MaxLength
+        );
+        Adopt(
+            map,
+            Tag.SecureCode,
+            "secureCodeInput",
+            "secureCodeErrorTips",
+            LoginUIManager.VerifySecureCode,
+            SecureCodeRule.Digits
+        );
         Adopt(map, Tag.ZipCode, "zipCodeInput", "zipCodeErrorTips", LoginUIManager.VerifyZipCode);
 
         map.GetObj(out agreeBtn, "agreeBtn");
@@ -94,7 +109,15 @@ public sealed partial class LoginInputItem
             Commit(tag);
     }
 
-    private void Adopt(LoginObjectMap map, Tag tag, string name, string tipName, Func<string, bool> rule)
+    /// <param name="longest">The most characters the field takes, where a rule shared with the server sets it.</param>
+    private void Adopt(
+        LoginObjectMap map,
+        Tag tag,
+        string name,
+        string tipName,
+        Func<string, bool> rule,
+        int? longest = null
+    )
     {
         var tip = map.Get(tipName);
         tip?.Visible = false;
@@ -102,6 +125,8 @@ public sealed partial class LoginInputItem
         if (map.Get(name) is not UiComponent box || map.Get(name, "input") is not UiInput input)
             return;
 
+        if (longest is { } most)
+            input.Field.MaxLength = most;
         var field = fields[tag] = new FormField(box, input, tip, rule) { IsMarked = false };
         input.Field.FocusGained += () =>
         {

@@ -53,11 +53,12 @@ public sealed partial class WebPayManager
         if (Receiver is null || Account() is not var (account, userId))
             return;
         var request = new PayNetPostRewardList { userId = userId, uuid = Sdk.GetGaId() };
+        string token = LoginNetManager.Instance.loginToken;
         Run(DoSendRequest(PayNetType.RewardList, RequestDataToJson(request), Listed, requestingTips: false));
 
         void Listed(byte[]? raw)
         {
-            var answer = ByteToResponseData<PayNetGetRewardList>(raw);
+            var answer = ReadWithToken<PayNetGetRewardList>(raw, token);
             if (!answer.isSuccess || answer.dataObject?.rewards is not { } rewards)
                 return;
             Log.Debug($"WebPayManager--- 待领取订单数:{rewards.Count}");
@@ -92,7 +93,7 @@ public sealed partial class WebPayManager
 
             void Claimed(byte[]? raw)
             {
-                var answer = ByteToResponseData<PayNetGetClaim>(raw);
+                var answer = ReadWithToken<PayNetGetClaim>(raw, group.Key);
                 // The kept token has ended and claimed none of these: they are claimed anew with today's.
                 if (answer.code == AnswerCode.NotAuthorised && group.Key != current)
                     ClaimLedger.Rebind(account, request.rewardOrderIds, current);
@@ -116,14 +117,6 @@ public sealed partial class WebPayManager
             }
         }
     }
-
-    public static EncryptionData RequestDataToJson<T>(T requestData)
-        where T : LoginNetRequestDataBase => Envelope.Write(requestData);
-
-    public static LoginNetResponseData<T> ByteToResponseData<T>(byte[]? rawData) => Envelope.Read<T>(rawData);
-
-    public static object? DecryptData(JsonElement? resultData, Type targetType) =>
-        Envelope.DecryptData(resultData, targetType);
 
     /// <summary>Posts a reward request with the account's token, and waits; the handler gets null after a failure.</summary>
     public IEnumerator<Wait> DoSendRequest(

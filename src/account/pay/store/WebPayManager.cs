@@ -9,7 +9,7 @@ namespace UserLogin;
 /// The web-pay store: the goods catalogue, the store's configuration and the purchase road, which ends with the
 /// payment page in the system browser. Goods arrive through the reward collector, the other file of this class.
 /// </summary>
-public sealed partial class WebPayManager : Component
+public sealed partial class WebPayManager : PayServerClient
 {
     private static readonly PerRun<WebPayManager> instance = new(() =>
         Scene.AddPersistent(new Node("WebPayObject")).Add(new WebPayManager())
@@ -115,14 +115,9 @@ public sealed partial class WebPayManager : Component
         return !string.IsNullOrEmpty(link) && Device.OpenPage(link + Framed);
     }
 
-    /// <summary>Forgets what the catalogue and the configuration were built from, as a restart does.</summary>
-    internal static void Reload() => cache.Value.Clear();
-
     private sealed class Cache
     {
         public ShopGoodItem[]? goods;
         public ParamConfigs? paramConfig;
-
-        public void Clear() => (goods, paramConfig) = (null, null);
     }
 }

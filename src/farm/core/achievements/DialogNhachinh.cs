@@ -73,7 +73,6 @@ public sealed class DialogNhachinh : Tappable
     /// <summary>Opens the list at its first row that can be claimed.</summary>
     public void btnShowThanhtichClick()
     {
-        Until.showPanel = true;
         Hub.ShowPanel(dialogThanhtich);
         CenterToItemComplete();
     }

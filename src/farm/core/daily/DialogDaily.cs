@@ -61,7 +61,6 @@ public sealed class DialogDaily : Component
     {
         var today = Device.Now;
         (day, month, year) = (today.Day, today.Month, today.Year);
-        Until.showPanel = true;
         int next = Store.getDayNextThuongngay();
         foreach (var (index, button) in arBtnDaily.Index())
         {

@@ -18,7 +18,7 @@ public sealed class DialogControll : Component
         else if (Tutorial.instance.AllowsPanel(this))
             Open();
         else
-            Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+            Tutorial.TellToComplete();
     }
 
     public void closeDialog() => Hub.CloseDialog(Hub.dialog[dialog]);

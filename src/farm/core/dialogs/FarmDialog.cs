@@ -1,6 +1,9 @@
 namespace Tillbrook.Farm;
 
-/// <summary>The root of a dialog or panel of the farm, which pops in when opened and out when closed.</summary>
+/// <summary>
+/// The root of a dialog or panel of the farm, which pops in when opened and out when closed. It holds the screen for as
+/// long as it shows, its way out included.
+/// </summary>
 public sealed class FarmDialog : Component, IBackHandler
 {
     public const string CloseTrigger = "close";
@@ -18,7 +21,8 @@ public sealed class FarmDialog : Component, IBackHandler
     /// <summary>What its close or cancel button does, which the back key does too; none for a dialog without one.</summary>
     public Action? Cancel { get; set; }
 
-    public static bool AnyShowing => Scene.All<FarmDialog>().Any(dialog => dialog.Node.Active);
+    /// <summary>A dialog, or a picker such as the seed tray.</summary>
+    public HoldKind Holds { get; init; } = HoldKind.Dialog;
 
     /// <summary>Shows it; one that was on its way out comes back afresh.</summary>
     public void Open()
@@ -48,5 +52,10 @@ public sealed class FarmDialog : Component, IBackHandler
         return true;
     }
 
-    protected override void OnEnable() => Node.Interactable = true;
+    protected override void OnEnable()
+    {
+        Node.Interactable = true;
+        // Given back when it is hidden, by the holder.
+        ScreenHolder.Take(Holds, this);
+    }
 }

@@ -3,9 +3,6 @@ namespace Tillbrook.Farm;
 /// <summary>Closes a hub dialog from its close button or its backdrop.</summary>
 public sealed class MouseDownCloseDialog : Component
 {
-    /// <summary>A dialog stays open underneath this one.</summary>
-    public bool checkShowPanel { get; set; }
-
     /// <summary>This is the dialog that sells a plot.</summary>
     public bool dialogMoodat { get; set; }
 
@@ -28,7 +25,7 @@ public sealed class MouseDownCloseDialog : Component
         if (dialogMoodat)
             Hub.btnNoMoodatClick();
         else
-            Hub.CloseDialog(Node.Get<FarmDialog>()!, checkShowPanel);
+            Hub.CloseDialog(Node.Get<FarmDialog>()!);
         if (dialogMoosx)
             Until.checkShowDialogChild = false;
     }

@@ -24,8 +24,6 @@ public sealed class MainMenuControll : Component
 
     public void CancelExit()
     {
-        // Left set, the flag would follow the player onto the farm and swallow every tap there.
-        Until.showPanel = false;
         Run(dialogExit.Close());
     }
 
@@ -40,7 +38,6 @@ public sealed class MainMenuControll : Component
     {
         if (!Input.BackPressed || panelOut.Active || LoginUIManager.CoversScene)
             return;
-        Until.showPanel = true;
         dialogExit.Open();
     }
 }

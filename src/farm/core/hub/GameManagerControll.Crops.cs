@@ -4,8 +4,6 @@ public sealed partial class GameManagerControll
 {
     private const float HarvestCanvasSeconds = 5;
     private const float WateringCanvasSeconds = 4;
-    private const int GardenButtonOffset = 32;
-    private const int OrchardButtonOffset = 26;
     private static readonly Vector2 PlotCanvasOffset = new(0, 0.5f);
 
     /// <summary>The seed picker.</summary>
@@ -29,21 +27,10 @@ public sealed partial class GameManagerControll
             return;
         }
         Run(panelHatgiong.Close());
-        hidenButton(false);
-        Until.showPanel = false;
     }
 
     /// <summary>Plants an item on the plot last tapped.</summary>
     public void hatgiongclick(int id) => objOdatclick?.trongcay(id);
-
-    /// <summary>A seed button's number counted within the list of the plot kind last tapped.</summary>
-    public int getIdHatMapIdbtn(int id) =>
-        Until.tagOdat switch
-        {
-            Tags.GardenPlot => id - GardenButtonOffset,
-            Tags.OrchardPlot => id - OrchardButtonOffset,
-            _ => id,
-        };
 
     /// <summary>Makes a seed token for the kind of plot last tapped, and puts the seed picker away.</summary>
     public void _sinhhatgiong(Vector2 pos, int id)

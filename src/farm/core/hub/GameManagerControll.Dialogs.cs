@@ -13,13 +13,10 @@ public sealed partial class GameManagerControll
         RemoveBubble();
         Tutorial.instance.DialogOpening(panel);
         panel.Open();
-        TouchCamera.checkCamFollow = true;
-        Until.showPanel = true;
-        hidenButton(true);
         Tutorial.instance.DialogShown(panel);
     }
 
-    /// <summary>Hides every indexed dialog at once, leaving the flags to whoever opens the next.</summary>
+    /// <summary>Hides every indexed dialog at once.</summary>
     public void closeAllDialog()
     {
         foreach (var panel in dialog.Values)
@@ -27,22 +24,19 @@ public sealed partial class GameManagerControll
     }
 
     /// <summary>Runs <see cref="delayCloseDialog"/> on the hub, unless the dialog is closed or closing already.</summary>
-    public void CloseDialog(FarmDialog panel, bool checkShowpanel = false)
+    public void CloseDialog(FarmDialog panel)
     {
         if (panel.IsOpen)
-            Run(delayCloseDialog(panel, checkShowpanel));
+            Run(delayCloseDialog(panel));
     }
 
-    /// <summary>Animates a dialog away and gives the map back, unless another dialog still covers it.</summary>
-    public IEnumerator<Wait> delayCloseDialog(FarmDialog panel, bool checkShowpanel)
+    /// <summary>Animates a dialog away; once it is hidden it no longer holds the screen.</summary>
+    public IEnumerator<Wait> delayCloseDialog(FarmDialog panel)
     {
-        TouchCamera.checkCamFollow = false;
         Tutorial.instance.DialogClosing(panel);
         for (var closing = panel.Close(); closing.MoveNext(); )
             yield return closing.Current;
 
-        Until.showPanel = checkShowpanel || FarmDialog.AnyShowing;
-        hidenButton(Until.showPanel);
         Tutorial.instance.DialogClosed(panel);
         if (panel == dialog[Dialogs.LevelUp])
             ShowOpenedPlotKind();

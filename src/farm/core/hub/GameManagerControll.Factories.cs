@@ -55,7 +55,7 @@ public sealed partial class GameManagerControll
             return;
         Until.checkShowDialogChild = false;
         panelSx!.themOsx();
-        CloseDialog(dialog[Dialogs.BuySlot], checkShowpanel: true);
+        CloseDialog(dialog[Dialogs.BuySlot]);
     }
 
     /// <summary>Lets the slots of the factory dialog take products, or not.</summary>

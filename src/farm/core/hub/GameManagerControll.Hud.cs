@@ -14,6 +14,9 @@ public sealed partial class GameManagerControll
     /// <summary>How full the experience bar is drawn; it creeps up to the true share.</summary>
     private float fill;
 
+    /// <summary>The side buttons were last slid away because a dialog or picker held the screen.</summary>
+    private bool hudCovered;
+
     public required HudTexts arTxtUi { get; init; }
     public required Image fillExp { get; init; }
     public required Animator btnSetting { get; init; }
@@ -90,6 +93,15 @@ public sealed partial class GameManagerControll
         var tutorial = Tutorial.instance;
         foreach (var button in animBtn)
             button.SetBool(HiddenParameter, check || !tutorial.Uses(button));
+    }
+
+    /// <summary>The side buttons slide away while a dialog or picker holds the screen, and come back when none does.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (Until.showPanel == hudCovered)
+            return;
+        hudCovered = Until.showPanel;
+        hidenButton(hudCovered);
     }
 
     /// <summary>Opens the testers' cheat panel.</summary>

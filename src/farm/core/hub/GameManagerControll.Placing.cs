@@ -21,7 +21,8 @@ public sealed partial class GameManagerControll
         if (tfLuoi.StartingCell(bought, Camera.Main.View) is { } room)
             bought.Node.Position = room.Tile.World;
         (bought.coint, bought.gem) = (entry.coint, entry.gem);
-        bought.checkInstanceObj = Until.checkInstanceObj = true;
+        bought.checkInstanceObj = true;
+        bought.HoldScreen();
         Tutorial.instance.Placing(bought);
     }
 

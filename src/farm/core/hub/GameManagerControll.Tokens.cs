@@ -6,7 +6,7 @@ public sealed partial class GameManagerControll
     public required Func<string, HatgiongForllow> TokenTemplate { get; init; }
     public required Template<DragLuoiliem> ToolCanvasTemplate { get; init; }
 
-    /// <summary>Makes a token that follows the pointer. The camera stands still while it does.</summary>
+    /// <summary>Makes a token that follows the pointer; it holds the screen while it does.</summary>
     /// <param name="tag">What kind of token; see <see cref="Tags"/>.</param>
     /// <param name="icon">Its picture.</param>
     /// <param name="at">Where it sets out from towards the pointer.</param>
@@ -18,7 +18,6 @@ public sealed partial class GameManagerControll
         token.Icon.Node.Scale *= Until.getSize();
         token.idHatgiong = carries;
         token.FollowPointer();
-        TouchCamera.checkCamFollow = true;
         Tutorial.instance.TokenMade(token);
         return token;
     }

@@ -9,8 +9,11 @@ namespace Tillbrook.Farm;
 public sealed partial class GameManagerControll : Component
 {
     private const float OverlaySeconds = 1.1f;
-    private const int StartingCoins = 700;
-    private const int StartingGems = 5;
+    /// <summary>The coins of a new farm.</summary>
+    public const int StartingCoins = 700;
+
+    /// <summary>The gems of a new farm.</summary>
+    public const int StartingGems = 5;
     private const int StartingDiamonds = 3;
     private const int StartingPlots = 6;
     private const int StartingWheat = 3;
@@ -78,7 +81,6 @@ public sealed partial class GameManagerControll : Component
     {
         if (!Input.BackPressed || LoginUIManager.CoversScene || Tutorial.Runs)
             return;
-        Until.showPanel = true;
         dialog[Dialogs.Exit].Open();
     }
 

@@ -19,9 +19,11 @@ public sealed partial class OrderController
             Hub.Tell("Không đủ hàng hóa", "Not enough goods");
             return;
         }
-        Complete(Selected, idBtnClick);
-        load();
+        // The tutorial's level jump comes first, so that what the order pays counts at the level it brings.
+        var order = Selected;
         Tutorial.instance.SentOrder();
+        Complete(order, idBtnClick);
+        load();
     }
 
     /// <summary>Asks whether to finish the selected order with diamonds.</summary>

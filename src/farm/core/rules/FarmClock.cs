@@ -7,10 +7,13 @@ namespace Tillbrook.Farm;
 /// </summary>
 /// <remarks>
 /// The clock starts at the calendar stamp of the moment a farm first reads it (month × 30 days + day of the month +
-/// time of day, the stamp that farms have always saved) and from then on counts the real seconds that pass, read from
-/// the device's clock in universal time. So the end of a month, 29 February, the new year and summer time change
-/// nothing. A device clock set back counts as no time passed: farm time goes on from its last reading, counting from
-/// the moment it notices. Its last reading is saved beside the stamps, so this holds across a restart too.
+/// time of day, the stamp that farms have always saved) and from then on counts the real seconds that pass. While the
+/// game runs they are the seconds of the run itself, which no setting of the device's clock can change; a clock moved
+/// forward counts as time passed all the same, as it always has. Between runs they are read from the device's clock
+/// in universal time against the moment the last run last read it. So the end of a month, 29 February, the new year
+/// and summer time change nothing, and a clock set back counts as no time passed: setting it right again gives back
+/// only the seconds that really passed, and a clock that stays back still counts the seconds the game runs.
+/// The last reading is saved beside the stamps, so this holds across a restart and a kill too.
 /// </remarks>
 public static class FarmClock
 {
@@ -22,28 +25,65 @@ public static class FarmClock
     /// <summary>The farm time of the last reading.</summary>
     private const string StampKey = "farmClockStamp";
 
-    /// <summary>The device's universal time of the last reading, in whole seconds since 1970.</summary>
+    /// <summary>
+    /// The universal time of the last reading, in whole seconds since 1970: the device's clock, or later where the
+    /// device's clock stood behind the seconds that the run had counted.
+    /// </summary>
     private const string UtcKey = "farmClockUtc";
 
     /// <summary>The farm time of the first reading: stamps below it were saved as calendar stamps.</summary>
     private const string BeganKey = "farmClockBegan";
+
+    /// <summary>This run's last reading, kept to the fraction of a second so that readings every frame lose none.</summary>
+    private sealed class Reading
+    {
+        public bool Taken;
+
+        /// <summary>Farm time.</summary>
+        public double Farm;
+
+        /// <summary>Universal time in seconds since 1970, never behind the run's own seconds.</summary>
+        public double Utc;
+
+        /// <summary>The run's own clock, which only goes forward.</summary>
+        public double Run;
+    }
+
+    private static readonly PerRun<Reading> last = new(() => new());
 
     /// <summary>The farm time now; it never goes back.</summary>
     public static int Now
     {
         get
         {
-            long utc = (Device.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
-            int stamp;
-            if (
+            var reading = last.Value;
+            double device = (Device.UtcNow - DateTime.UnixEpoch).Ticks / (double)TimeSpan.TicksPerSecond;
+            double run = Time.UnscaledNow;
+            if (reading.Taken)
+            {
+                double utc = Math.Max(device, reading.Utc + (run - reading.Run));
+                reading.Farm += utc - reading.Utc;
+                reading.Utc = utc;
+            }
+            else if (
                 Prefs.Has(StampKey)
-                && long.TryParse(Prefs.GetString(UtcKey), CultureInfo.InvariantCulture, out long last)
+                && long.TryParse(Prefs.GetString(UtcKey), CultureInfo.InvariantCulture, out long saved)
             )
-                stamp = (int)Math.Min(int.MaxValue, Prefs.GetInt(StampKey) + Math.Max(0, utc - last));
+            {
+                reading.Utc = Math.Max(device, saved);
+                reading.Farm = Prefs.GetInt(StampKey) + (reading.Utc - saved);
+            }
             else
-                Prefs.SetInt(BeganKey, stamp = CalendarStamp(Device.Now));
+            {
+                reading.Utc = device;
+                reading.Farm = CalendarStamp(Device.Now);
+                Prefs.SetInt(BeganKey, (int)reading.Farm);
+            }
+            reading.Taken = true;
+            reading.Run = run;
+            int stamp = (int)Math.Min(int.MaxValue, Math.Floor(reading.Farm));
             Prefs.SetInt(StampKey, stamp);
-            Prefs.SetString(UtcKey, utc.ToString(CultureInfo.InvariantCulture));
+            Prefs.SetString(UtcKey, ((long)Math.Floor(reading.Utc)).ToString(CultureInfo.InvariantCulture));
             return stamp;
         }
     }

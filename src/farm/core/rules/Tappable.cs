@@ -26,13 +26,13 @@ public abstract class Tappable : Component, IPressHandler
 
     public void OnPress(PointerEvent pointer)
     {
-        vitricu = Until.showPanel ? null : pointer.Screen;
+        vitricu = ScreenHolder.IsFree ? pointer.Screen : null;
         mouseTime = pointer.Time;
     }
 
     public void OnRelease(PointerEvent pointer)
     {
-        if (vitricu is not { } pressed || Until.showPanel || Until.checkInstanceObj || Until.moveObj || Input.IsOverUi)
+        if (vitricu is not { } pressed || !ScreenHolder.IsFree || Input.IsOverUi)
             return;
         if (HasSlipped(pressed) || pointer.Time - mouseTime >= LongestSeconds || !IsSettled)
             return;

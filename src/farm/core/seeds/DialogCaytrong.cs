@@ -34,14 +34,8 @@ public sealed class DialogCaytrong : Component
     /// <summary>The parent of the current list's seeds.</summary>
     public Node getContent() => scrollRect[getIdScrollRect()].Content;
 
-    /// <summary>The row of a seed in the current list.</summary>
-    public int getIdMapTfContent(int id) =>
-        Until.tagOdat switch
-        {
-            Tags.GardenPlot when id <= Item.Lavender => id - Item.Tomato,
-            Tags.OrchardPlot => id - Item.Apple,
-            _ => id,
-        };
+    /// <summary>The row of a seed in its list.</summary>
+    public int getIdMapTfContent(int id) => Item.SeedRow(id);
 
     /// <summary>Plants a seed on the tapped plot and closes, unless the seed is locked.</summary>
     public void btnHatgiongclick(int id)

@@ -31,14 +31,12 @@ public sealed class DialogSetting : Component
             LoginUIManager.OpenDialog<LoginDialog>();
     }
 
-    /// <summary>
-    /// Asks whether to leave, with nothing over the question: a sign-up form opened on top of it would stand where its
-    /// buttons are, and bring back a form that the player may just have closed.
-    /// </summary>
+    /// <summary>Asks whether to leave, and offers a new account's sign-up over the question.</summary>
     public static void btnExitClick()
     {
         Hub.closeAllDialog();
         Hub._showDialog(Dialogs.Exit);
+        LoginUIManager.OpenDialog<RegisterDialog>();
     }
 
     public void ValuesldMusicChange()

@@ -9,7 +9,6 @@ public sealed class DestroyEffect : Component
 
     protected override void OnStart()
     {
-        soundEff.Mute = !Until.onSound;
         soundEff.PlayAsEffect();
         Node.Destroy(Seconds);
     }

@@ -106,7 +106,6 @@ public sealed class DialogPay : Component
     // Every opening shows the tab asked for; the rows are built at the first.
     protected override void OnEnable()
     {
-        Until.showPanel = true;
         ShowTab(index);
         if (items.Count == 0)
             SetItems();

@@ -130,4 +130,15 @@ public static class Item
             >= Apple and <= Coconut => Tags.OrchardPlot,
             _ => null,
         };
+
+    /// <summary>The crops of one kind of plot in item order: the seed picker's list for that kind.</summary>
+    public static int[] SeedsOf(string plotTag) =>
+        [.. Enumerable.Range(Wheat, Coconut - Wheat + 1).Where(id => PlotTag(id) == plotTag)];
+
+    /// <summary>Where a crop's seed stands in the seed picker's list for its kind of plot, counted from 0.</summary>
+    public static int SeedRow(int crop) =>
+        Array.IndexOf(
+            SeedsOf(PlotTag(crop) ?? throw new ArgumentOutOfRangeException(nameof(crop), crop, "Not planted")),
+            crop
+        );
 }

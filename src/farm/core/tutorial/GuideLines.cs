@@ -1,6 +1,6 @@
 namespace Tillbrook.Farm;
 
-/// <summary>What the guide says, by the saved chat step, and which line opens which step of the tutorial.</summary>
+/// <summary>What the guide says, by the saved chat step; which line opens which lesson is the tutorial's table.</summary>
 public static class GuideLines
 {
     /// <summary>The chat step at which the introduction ends and the first step begins.</summary>
@@ -49,10 +49,14 @@ public static class GuideLines
         ),
     };
 
+    /// <summary>
+    /// The line that the guide shows as she appears at a saved chat step; null to keep the text she has. In her
+    /// greeting each click brings the line of the step it leaves, so after a restart she takes up the one that the last
+    /// click brought rather than saying the next one twice.
+    /// </summary>
+    public static string? Showing(int chat) => chat < StartHarvest ? (chat == 0 ? null : Line(chat - 1)) : Line(chat);
+
     /// <summary>The line of a chat step in the player's language; null for a step that keeps the text it has.</summary>
     public static string? Line(int chat) =>
         lines.TryGetValue(chat, out var line) ? Until.Pick(line.Vietnamese, line.English) : null;
-
-    /// <summary>The chat step whose line introduces a step of the tutorial, or -1.</summary>
-    public static int OfStep(int step) => Tutorial.instance.LessonOf(step)?.Line ?? -1;
 }

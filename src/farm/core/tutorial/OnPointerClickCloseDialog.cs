@@ -1,8 +1,9 @@
 namespace Tillbrook.Farm;
 
 /// <summary>
-/// The backdrop of the guide's dialog. While the tutorial runs each click moves her on by one line, or closes her and
-/// starts what she spoke of; afterwards a click closes the dialog.
+/// Drives the tutorial's chat from the backdrop of the guide's dialog, whatever its name says of closing: while the
+/// tutorial runs each click moves her on by one line, or closes her and begins the lesson she spoke of; afterwards a
+/// click closes the dialog.
 /// </summary>
 public sealed class OnPointerClickCloseDialog : Component
 {
@@ -16,9 +17,6 @@ public sealed class OnPointerClickCloseDialog : Component
 
     /// <summary>Close through the hub's routine rather than at once.</summary>
     public bool checkDialog { get; init; } = true;
-
-    /// <summary>What <see cref="Until.showPanel"/> is after that routine.</summary>
-    public bool checkCanvas { get; init; }
 
     /// <summary>The speech box.</summary>
     public required Node txtChat { get; init; }
@@ -47,12 +45,18 @@ public sealed class OnPointerClickCloseDialog : Component
             dialog.Hide();
     }
 
+    /// <summary>The back key: nothing while the tutorial runs, so that no line is skipped; afterwards as a click.</summary>
+    public void OnBack()
+    {
+        if (!Tutorial.Runs)
+            OnPointerClick();
+    }
+
     protected override void OnEnable()
     {
         delayClick = false;
-        Until.showPanel = true;
         int chat = Store.getChat();
-        if (GuideLines.Line(chat) is { } line && chat != 0)
+        if (GuideLines.Showing(chat) is { } line)
             Text.Text = line;
         ChooseCharacter(chat == 0);
     }
@@ -83,45 +87,10 @@ public sealed class OnPointerClickCloseDialog : Component
         }
         Store.setChat(Math.Min(chat + 1, GuideLines.Finished));
         Close();
-        switch (chat)
-        {
-            case GuideLines.StartHarvest:
-                Store.setBuocHuongdan(Tutorial.Harvest);
-                Tutorial.instance.Restore();
-                break;
-            case 4:
-                Tutorial.instance.huongdanOrder();
-                break;
-            case 5 when Tutorial.At(Tutorial.Planting):
-                Tutorial.instance.huongdantrongcay();
-                break;
-            case 6:
-                Tutorial.instance.huongdanmoodat();
-                break;
-            case 7:
-                Store.setBuocHuongdan(Tutorial.BuildFeedMill);
-                Tutorial.instance.Restore();
-                break;
-            case 8:
-                Tutorial.instance.huongdansanxuat();
-                break;
-            case 9:
-                Tutorial.instance.huongdanxaynhamay();
-                break;
-            case 10:
-                Store.setBuocHuongdan(Tutorial.FeedAnimals);
-                Tutorial.instance.PointAtFeeding();
-                break;
-            case 11:
-                Tutorial.instance.PointAtBalloon();
-                break;
-            case GuideLines.Finished:
-                Tutorial.instance.Finish(congratulate: false);
-                break;
-        }
+        Tutorial.instance.LineHeard(chat);
     }
 
-    /// <summary>Animates the guide away and gives the map back, unless a dialog still covers it.</summary>
+    /// <summary>Animates the guide away; hidden, it gives the screen back.</summary>
     private void Close()
     {
         txtChat.Active = false;
@@ -132,7 +101,6 @@ public sealed class OnPointerClickCloseDialog : Component
     {
         for (var closing = dialog.Close(); closing.MoveNext(); )
             yield return closing.Current;
-        Until.showPanel = checkCanvas || FarmDialog.AnyShowing;
         Hub.hidenButton(Until.showPanel);
         Tutorial.instance.HideUnusedButtons();
     }

@@ -9,7 +9,7 @@ public sealed partial class Tutorial
     /// <summary>The chicken feed in store when the last feed bag was picked up.</summary>
     private int feedBefore;
 
-    /// <summary>Whether a tap on a plot may go on: only the tutorial's plots, at their lessons.</summary>
+    /// <summary>Whether a plot may answer a tap or a token: only the tutorial's plots, at their lessons.</summary>
     public bool AllowsPlot(OdatControll plot)
     {
         if (!Runs)
@@ -72,7 +72,7 @@ public sealed partial class Tutorial
                 break;
             case Planting when tag == OdatControll.SeedTag(Tags.FieldPlot):
                 // Sowing moves the tutorial on; a seed dropped elsewhere leads back to the plot.
-                After(StepSeconds, Restore);
+                After(StepSeconds, BeginLesson);
                 break;
             case FeedAnimals when tag == Tags.FeedBag:
                 if (Store.getVpKho(Item.ChickenFeed) < feedBefore)
@@ -97,8 +97,7 @@ public sealed partial class Tutorial
             return;
         RemoveHand();
         Store.setBuocHuongdan(Planting);
-        if (Store.getLevel() < 2)
-            Hub.LevelUp(2);
+        Hub.LevelUp(2);
     }
 
     /// <summary>The feed bag is offered over the pen: the hand shows the drag onto a hungry animal.</summary>
@@ -133,11 +132,13 @@ public sealed partial class Tutorial
         After(StepSeconds, () => ShowGuideFor(BuildFeedMill));
     }
 
-    /// <summary>Whether a HUD button may open its panel: only the shop, at its lessons.</summary>
+    /// <summary>Whether a HUD button may open its panel: the shop at its lessons, and the settings from the feed mill on.</summary>
     public bool AllowsPanel(DialogControll button)
     {
         if (!Runs)
             return true;
+        if (button.dialog == Dialogs.Settings)
+            return Allows(Answers.Settings);
         if (!button.btnShop || !Allows(Answers.Shop))
             return false;
         HideArrow();
@@ -161,7 +162,7 @@ public sealed partial class Tutorial
         int building = Hub.objNha.ToList().IndexOf(entry);
         if (building >= 0 && FarmTables.Current.Buildings[building].Tag == wanted)
             return true;
-        Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+        TellToComplete();
         return false;
     }
 
@@ -200,8 +201,7 @@ public sealed partial class Tutorial
             RemoveHand();
             HideArrow();
             Store.setBuocHuongdan(ProduceFeed);
-            if (Store.getLevel() < 3)
-                Hub.LevelUp(3);
+            Hub.LevelUp(3);
         }
         else if (At(BuildCoop) && building.Tag == Tags.Pen)
         {
@@ -246,7 +246,7 @@ public sealed partial class Tutorial
     {
         bool held = Current is { } lesson && lesson.Holds.Any(held => Hub.dialog[held] == panel);
         if (held)
-            Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+            TellToComplete();
         return held;
     }
 
@@ -271,7 +271,11 @@ public sealed partial class Tutorial
             HideArrow();
     }
 
-    /// <summary>A dialog has closed: the tutorial points at what comes next.</summary>
+    /// <summary>
+    /// A dialog has closed: the lesson being played begins again, so that its hand comes back to what the dialog
+    /// covered. If the guide has its line still to say, she says it first and her click begins it. Something being
+    /// placed leads on by itself.
+    /// </summary>
     public void DialogClosed(FarmDialog panel)
     {
         if (!Runs)
@@ -281,30 +285,10 @@ public sealed partial class Tutorial
             return;
         if (panel == Hub.dialog[Dialogs.Factory] && At(ProduceFeed))
             Store.setBuocHuongdan(BackToShop);
-        switch (Store.getBuocHuongdan())
-        {
-            case Planting:
-                ShowGuideFor(Planting);
-                huongdantrongcay();
-                break;
-            case ProduceFeed:
-                ShowGuideFor(ProduceFeed);
-                huongdansanxuat();
-                break;
-            case BackToShop:
-                ShowGuideFor(BackToShop);
-                if (FeedMade())
-                    huongdanxaynhamay();
-                else
-                    huongdansanxuat();
-                break;
-            case BuildFeedMill or BuildCoop when !Until.checkInstanceObj:
-                huongdanxaynhamay();
-                break;
-            case FeedAnimals:
-                PointAtFeeding();
-                break;
-        }
+        if (Until.checkInstanceObj || Current is not { } lesson)
+            return;
+        if (!ShowGuideFor(lesson.Number))
+            lesson.Begin();
     }
 
     /// <summary>The animals have eaten: on to the balloon.</summary>

@@ -47,7 +47,6 @@ public sealed partial class Tutorial
             Point(HandKind.Tap, Spot.On(ripe.Node));
             return;
         }
-        Until.checkThuhoachlua = true;
         huongdanOrder();
     }
 
@@ -94,15 +93,15 @@ public sealed partial class Tutorial
         ShowGuideFor(NewPlot);
     }
 
-    /// <summary>Brings back the shop button and points at it.</summary>
+    /// <summary>Brings back the settings and shop buttons, unless a dialog covers them, and points at the shop.</summary>
     public void huongdanxaynhamay()
     {
-        Hub.btnShop.SetBool(GameManagerControll.HiddenParameter, false);
+        Hub.hidenButton(Until.showPanel);
         ShowArrow(ArrowKind.Shop);
     }
 
     /// <summary>Points at the feed mill.</summary>
-    public void huongdansanxuat() => After(HandSeconds, () => PointAtTagged(Tags.FeedMill));
+    public void huongdansanxuat() => PointAtTagged(Tags.FeedMill);
 
     /// <summary>Points at the confirm button of the placing toolbar.</summary>
     public void huongdanclickdatnha() => ShowArrow(ArrowKind.Confirm);

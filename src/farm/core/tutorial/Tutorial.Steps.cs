@@ -18,6 +18,7 @@ public sealed partial class Tutorial
                 HoldsNothing,
                 "The sickle is dragged over the last ripe plot.",
                 huongdanthuhoachlua,
+                AtOnce,
                 Always
             ),
             new(
@@ -30,7 +31,8 @@ public sealed partial class Tutorial
                 Answers.Board,
                 [Dialogs.Orders],
                 "The first order is sent, which brings level 2.",
-                () => After(ArrowSeconds, () => OrderController.instance.huongdan()),
+                huongdanOrder,
+                AtOnce,
                 Always
             ),
             new(
@@ -50,6 +52,7 @@ public sealed partial class Tutorial
                     else
                         huongdantrongcay();
                 },
+                AtOnce,
                 Always
             ),
             new(
@@ -60,9 +63,10 @@ public sealed partial class Tutorial
                 HandKind.Tap,
                 () => Hub.getArOdatkhoa(PlotGroups.Field)?.FirstOrDefault()?.Node,
                 Answers.Sign,
-                HoldsNothing,
+                [Dialogs.BuyPlot],
                 "The plot dialog of the level-2 sign is confirmed with enough coins and gems.",
                 huongdanmoodat,
+                AtOnce,
                 Always
             ),
             new(
@@ -72,10 +76,11 @@ public sealed partial class Tutorial
                 Says: 7,
                 HandKind.Tap,
                 () => ShopButton,
-                Answers.Shop,
+                Answers.Shop | Answers.Settings,
                 [Dialogs.Shop],
                 "A feed mill is confirmed on its cell, which brings level 3.",
                 BackToTheShop,
+                AtOnce,
                 Always
             ),
             new(
@@ -85,10 +90,11 @@ public sealed partial class Tutorial
                 Says: 8,
                 HandKind.OverFactory,
                 () => Scene.FindWithTag(Tags.FeedMill),
-                Answers.Factory,
+                Answers.Factory | Answers.Settings,
                 HoldsNothing,
                 "The feed mill is tapped, which opens its dialog.",
-                () => WhenSettled(() => PointAtTagged(Tags.FeedMill)),
+                huongdansanxuat,
+                Settled,
                 Always
             ),
             new(
@@ -98,10 +104,11 @@ public sealed partial class Tutorial
                 Says: 8,
                 HandKind.OverFactory,
                 () => Scene.FindWithTag(Tags.FeedMill),
-                Answers.Factory,
+                Answers.Factory | Answers.Settings,
                 HoldsNothing,
                 "Chicken feed is queued in the feed mill.",
-                () => WhenSettled(() => PointAtTagged(Tags.FeedMill)),
+                huongdansanxuat,
+                Settled,
                 () => !FeedMade()
             ),
             new(
@@ -111,10 +118,11 @@ public sealed partial class Tutorial
                 Says: 9,
                 HandKind.Tap,
                 () => ShopButton,
-                Answers.Shop,
+                Answers.Shop | Answers.Settings,
                 HoldsNothing,
                 "The shop is opened.",
                 BackToTheShop,
+                AtOnce,
                 Always
             ),
             new(
@@ -124,10 +132,11 @@ public sealed partial class Tutorial
                 Says: -1,
                 HandKind.Tap,
                 () => ShopButton,
-                Answers.Shop,
+                Answers.Shop | Answers.Settings,
                 [Dialogs.Shop],
                 "Any building is confirmed; the shop sells only the coop.",
                 BackToTheShop,
+                AtOnce,
                 Always
             ),
             new(
@@ -137,10 +146,11 @@ public sealed partial class Tutorial
                 Says: 10,
                 HandKind.Tap,
                 () => Scene.FindWithTag(Store.getVpKho(Item.ChickenFeed) > 0 ? Tags.Pen : Tags.FeedMill),
-                Answers.Pen | Answers.Factory,
+                Answers.Pen | Answers.Factory | Answers.Settings,
                 HoldsNothing,
                 "A feed bag is dragged onto a hungry chicken.",
-                () => WhenSettled(PointAtFeeding),
+                PointAtFeeding,
+                Settled,
                 Always
             ),
             new(
@@ -150,15 +160,22 @@ public sealed partial class Tutorial
                 Says: 11,
                 HandKind.Tap,
                 () => Scene.FindWithTag(Tags.Balloon),
-                Answers.Balloon,
+                Answers.Balloon | Answers.Settings,
                 HoldsNothing,
                 "The landed balloon is tapped, which ends the tutorial.",
-                () => WhenSettled(PointAtBalloon),
+                PointAtBalloon,
+                Settled,
                 Always
             ),
         ];
 
     private static bool Always() => true;
+
+    /// <summary>A farm start begins the lesson at once.</summary>
+    private const bool AtOnce = false;
+
+    /// <summary>A farm start begins the lesson once the camera and the balloon have settled.</summary>
+    private const bool Settled = true;
 
     /// <summary>Whether chicken feed is in store, queued or ready in the feed mill.</summary>
     private static bool FeedMade() =>
@@ -181,9 +198,9 @@ public sealed partial class Tutorial
     }
 
     /// <summary>A lesson on a building waits until the camera and the balloon have settled after a start.</summary>
-    private void WhenSettled(Action point)
+    private void WhenSettled(Action begin)
     {
         EnsureBalloon();
-        After(ResumeSeconds, point);
+        After(ResumeSeconds, begin);
     }
 }

@@ -70,6 +70,9 @@ public sealed partial class Tutorial : Component
     /// <summary>Whether the lesson that runs lets this respond to the player; always, once the tutorial is over.</summary>
     public bool Allows(Answers what) => Current is not { } lesson || lesson.Answers.HasFlag(what);
 
+    /// <summary>Tells the player that what was asked for waits until the tutorial is over.</summary>
+    public static void TellToComplete() => Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+
     /// <summary>Seeds the three ripe plots of the first step, once, on the first launch.</summary>
     public static void Seed()
     {
@@ -109,13 +112,28 @@ public sealed partial class Tutorial : Component
         else if (Store.getThoatHD() && Current is { } lesson)
         {
             RepeatLine(lesson);
-            lesson.Restore();
+            if (lesson.Settles)
+                WhenSettled(lesson.Begin);
+            else
+                lesson.Begin();
         }
         HideUnusedButtons();
     }
 
-    /// <summary>Takes the tutorial up again at its saved step, at a start or once the guide has spoken.</summary>
-    public void Restore() => Current?.Restore();
+    /// <summary>Begins the lesson that the saved state is at: its hand, its camera and its controls.</summary>
+    public void BeginLesson() => Current?.Begin();
+
+    /// <summary>
+    /// The guide's line has been dismissed. Each line is the one that the table gives the lesson being played, so it
+    /// begins that lesson; the last line ends the tutorial.
+    /// </summary>
+    public void LineHeard(int chat)
+    {
+        if (chat == GuideLines.Finished)
+            Finish(congratulate: false);
+        else
+            BeginLesson();
+    }
 
     /// <summary>Ends the tutorial for good, congratulates unless the guide is speaking, and offers the daily reward.</summary>
     public void Finish(bool congratulate = true)
@@ -141,14 +159,15 @@ public sealed partial class Tutorial : Component
         After(GuideTextSeconds, () => Guide.txtChat.Active = true);
     }
 
-    /// <summary>Shows the guide with the line of a step, unless she has said it already.</summary>
-    public void ShowGuideFor(int step)
+    /// <summary>Shows the guide with the line of a step, unless she has said it already. Returns whether she speaks.</summary>
+    public bool ShowGuideFor(int step)
     {
         if (LessonOf(step) is not { Line: >= 0 } lesson || Store.getChat() > lesson.Line)
-            return;
+            return false;
         if (step != Harvest)
             Store.setChat(lesson.Line);
         ShowGuide();
+        return true;
     }
 
     /// <summary>A returning player hears the lesson's line again, and her click starts the lesson as it did at first.</summary>
@@ -169,8 +188,12 @@ public sealed partial class Tutorial : Component
             Hub.hidenButton(false);
     }
 
-    /// <summary>Whether a HUD side button may show: every one once the tutorial is over, only the shop at its lessons.</summary>
-    public bool Uses(Animator button) => !Runs || button == Hub.btnShop && Allows(Answers.Shop);
+    /// <summary>
+    /// Whether a HUD side button may show: every one once the tutorial is over, and during it the shop at its lessons
+    /// and the settings from the feed mill on.
+    /// </summary>
+    public bool Uses(Animator button) =>
+        !Runs || button == Hub.btnShop && Allows(Answers.Shop) || button == Hub.btnSetting && Allows(Answers.Settings);
 
     /// <summary>A balloon for the last step, if none flies: the schedule that sends them waits for the tutorial's end.</summary>
     private static void EnsureBalloon()

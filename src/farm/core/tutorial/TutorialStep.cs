@@ -26,9 +26,12 @@ public enum Answers
 
     /// <summary>The balloon, which gives its gift and ends the tutorial.</summary>
     Balloon = 64,
+
+    /// <summary>The HUD's settings button, with the volumes, the account and the way out.</summary>
+    Settings = 128,
 }
 
-/// <summary>One lesson of the tutorial, as the table of <see cref="TutorialSteps"/> holds it.</summary>
+/// <summary>One lesson of the tutorial, as the table of <see cref="Tutorial.Steps"/> holds it.</summary>
 /// <param name="Number">The saved step it belongs to; a step may hold two lessons, told apart by <paramref name="When"/>.</param>
 /// <param name="Name">What the lesson teaches.</param>
 /// <param name="Line">The guide's chat step that introduces it: its line, and a click on it starts the lesson; -1 for none.</param>
@@ -38,7 +41,11 @@ public enum Answers
 /// <param name="Answers">What responds to the player during the lesson.</param>
 /// <param name="Holds">The dialogs that may not be closed during it, each at an index of <see cref="Dialogs"/>.</param>
 /// <param name="Completes">What the player does to finish it.</param>
-/// <param name="Restore">What a farm start at this lesson brings back: the hand, the camera and the controls it needs.</param>
+/// <param name="Begin">
+/// What shows the lesson: the hand on its target, the camera on it and the controls it needs. It runs when the guide's
+/// line for it is dismissed, when a dialog over the map closes during it, and at a farm start.
+/// </param>
+/// <param name="Settles">Whether a farm start waits for the camera and the balloon to settle before it begins the lesson.</param>
 /// <param name="When">Whether the saved state is at this lesson of its step.</param>
 public sealed record TutorialStep(
     int Number,
@@ -50,6 +57,7 @@ public sealed record TutorialStep(
     Answers Answers,
     int[] Holds,
     string Completes,
-    Action Restore,
+    Action Begin,
+    bool Settles,
     Func<bool> When
 );

@@ -95,7 +95,6 @@ public sealed class MobileRewardVideoAd : Component
         if (!Congretulate.Active)
             return;
         Congretulate.Active = false;
-        Until.showPanel = false;
         switch (idBtn)
         {
             case RewardVideo.Experience:

@@ -75,7 +75,6 @@ public sealed class ChuongController : Tappable, IPlacedBuilding
         if (!Tutorial.instance.Allows(Answers.Pen))
             return;
         convat[0].PlayCall();
-        Until.chuongController = this;
         if (HasReady)
             thuhoachconvat();
         else

@@ -17,6 +17,9 @@ public sealed partial class MoveObj
     /// <summary>From the pointer to the object, while it is being dragged.</summary>
     private Vector2? grabOffset;
 
+    /// <summary>Its claim on the screen while it follows the finger.</summary>
+    private Hold? carrying;
+
     /// <summary>The free cell under the dragged object, or null.</summary>
     private MouseDownLuoi? postarget;
 
@@ -41,10 +44,10 @@ public sealed partial class MoveObj
         {
             if (grabOffset is not { } offset)
             {
-                if (IsPressedOn && !Until.showPanel)
+                if (IsPressedOn && ScreenHolder.Top == placing)
                     Grab();
             }
-            else if (Input.IsDown && !Until.showPanel)
+            else if (Input.IsDown && carrying is { IsHeld: true })
                 Carry(offset);
             else
                 LetGo();
@@ -56,7 +59,7 @@ public sealed partial class MoveObj
     {
         Tween.KillAll(Node);
         grabOffset = Node.Position - Input.World;
-        TouchCamera.checkCamFollow = true;
+        carrying = ScreenHolder.Take(HoldKind.Drag, this, cancel: LetGo);
     }
 
     private void Carry(Vector2 offset)
@@ -70,8 +73,10 @@ public sealed partial class MoveObj
 
     private void LetGo()
     {
+        if (grabOffset is null)
+            return;
         grabOffset = null;
-        TouchCamera.checkCamFollow = false;
+        carrying?.Dispose();
         Drop();
     }
 

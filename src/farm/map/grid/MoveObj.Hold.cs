@@ -16,7 +16,7 @@ public sealed partial class MoveObj : IPressHandler
     /// <summary>The arrow that fills up during the long press.</summary>
     public required Template<Node> imgmuiten { get; init; }
 
-    private static bool MayLift => !Until.showPanel && !Until.moveObj && !Until.checkInstanceObj;
+    private static bool MayLift => ScreenHolder.IsFree;
 
     private float ArrowHeight =>
         IsFactoryOrPen ? ArrowOverBuilding
@@ -47,8 +47,9 @@ public sealed partial class MoveObj : IPressHandler
         RemoveArrow();
         if (!MayLift)
             yield break;
-        Grab();
+        // Its placing claim first, so that its carrying claim is on top and the camera holds still under the finger.
         Lift();
+        Grab();
     }
 
     private void RemoveArrow()

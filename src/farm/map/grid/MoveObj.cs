@@ -39,6 +39,9 @@ public sealed partial class MoveObj : Component
     /// <summary>The gems that confirming a new object costs.</summary>
     public int gem { get; set; }
 
+    /// <summary>Its claim on the screen while it is bought or lifted and not yet set down.</summary>
+    private Hold? placing;
+
     /// <summary>It is in edit mode: lifted, with the toolbar showing.</summary>
     public bool demMove { get; private set; }
 
@@ -88,13 +91,20 @@ public sealed partial class MoveObj : Component
         Drop();
     }
 
+    /// <summary>Takes the screen as something being placed, until it leaves edit mode.</summary>
+    public void HoldScreen()
+    {
+        if (placing is not { IsHeld: true })
+            placing = ScreenHolder.Take(HoldKind.Placing, this);
+    }
+
     private bool IsFactoryOrPen => Node.Tag == Tags.Pen || Until.checkTagNhamay(Node.Tag);
 
     private void Mirror(bool mirrored) => Node.Scale = new Vector2(mirrored ? -1 : 1, 1);
 
     private void Lift()
     {
-        Until.moveObj |= !checkInstanceObj;
+        HoldScreen();
         Hub.RemoveBubble();
         SetEditing(true);
         // Its own cell is as good a place for it as any other.
@@ -110,7 +120,9 @@ public sealed partial class MoveObj : Component
         Tween.KillAll(Node);
         SetEditing(false);
         Grid.Hide();
-        checkInstanceObj = Until.checkInstanceObj = Until.moveObj = TouchCamera.checkCamFollow = false;
+        checkInstanceObj = false;
+        carrying?.Dispose();
+        placing?.Dispose();
     }
 
     private void SetEditing(bool editing)

@@ -23,7 +23,7 @@ public sealed class PlacingToolbar : Component, IBackHandler
         {
             Hub.btnRemoveClick();
             if (Hub.moveObj == lifted)
-                Hub.Tell("Hãy hoàn thành hướng dẫn", "Please complete the tutorial");
+                Tutorial.TellToComplete();
         }
         return true;
     }

@@ -16,16 +16,21 @@ public sealed class MouseDownOdatkhoa : Tappable
     public required Node Badge { get; init; }
 
     /// <summary>The price in coins, which rises with every plot bought in the group.</summary>
-    public int getCoinBuyOdatByLevel() => CoinsPerPlot * (Store.getSlodatkhoa(nameLodat) + 1);
+    public int getCoinBuyOdatByLevel() => CoinPrice(Store.getSlodatkhoa(nameLodat));
 
     /// <summary>The price in gems, which rises with every plot bought in the group.</summary>
-    public int getGemBuyOdatByLevel() => Store.getSlodatkhoa(nameLodat) + 1;
+    public int getGemBuyOdatByLevel() => GemPrice(Store.getSlodatkhoa(nameLodat));
+
+    /// <summary>The coins asked for a group's next plot when <paramref name="bought"/> of its plots are bought.</summary>
+    public static int CoinPrice(int bought) => CoinsPerPlot * (bought + 1);
+
+    /// <summary>The gems asked for a group's next plot when <paramref name="bought"/> of its plots are bought.</summary>
+    public static int GemPrice(int bought) => bought + 1;
 
     protected override void OnTap()
     {
         if (!Badge.Active || !Tutorial.instance.AllowsSign(this) || !gate.Admits(levelUnlock, Node.Position))
             return;
-        Until.nameLodat = nameLodat;
         Hub.objOdatKhoaclick = this;
         Hub.setDialogMokhoaOdat(getCoinBuyOdatByLevel(), getGemBuyOdatByLevel());
         Hub._showDialog(Dialogs.BuyPlot);

@@ -62,6 +62,9 @@ public sealed partial class OdatControll : Producer, IContactHandler
 
     public void OnContact(Collider other)
     {
+        // A token swept over plots that the tutorial does not point at leaves them as they are, and costs nothing.
+        if (!Tutorial.instance.AllowsPlot(this))
+            return;
         if (HatgiongForllow.Of(other, SeedTag(Node.Tag)) is { } seed)
             Sow(seed);
         else if (IsTreePlot && HatgiongForllow.Of(other, Tags.WateringCan) is { } tool)

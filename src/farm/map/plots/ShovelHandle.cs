@@ -5,7 +5,7 @@ public sealed class ShovelHandle : Component, IDragHandler
 {
     public void OnDrag(PointerEvent pointer)
     {
-        if (Node.IsDestroyed || Until.showPanel || Until.checkInstanceObj || Until.moveObj)
+        if (Node.IsDestroyed || !ScreenHolder.IsFree)
             return;
         Node.FindAbove<OdatControll>()!.Select();
         Hub._sinhXengxoacay(Camera.Main.ToWorld(Input.PressScreen));

@@ -26,12 +26,20 @@ public sealed class HatgiongForllow : Component, IDragHandler
 
     /// <summary>
     /// Takes over the drag that made it, so that it passes through every point the pointer does, however quickly the
-    /// hand goes, and reaches every target on the way.
+    /// hand goes, and reaches every target on the way. It holds the screen until it is let go; the back key or a
+    /// dialog that comes drops it where it is, touching nothing more, as a release outside any target would.
     /// </summary>
     public void FollowPointer()
     {
         Input.Capture(Node);
         Collider.SweepTo(Input.World);
+        ScreenHolder.Take(HoldKind.Drag, this, cancel: Drop);
+    }
+
+    private void Drop()
+    {
+        Spend();
+        Node.Destroy();
     }
 
     public void OnDrag(PointerEvent pointer) => Collider.SweepTo(pointer.World);
@@ -50,8 +58,6 @@ public sealed class HatgiongForllow : Component, IDragHandler
             LoadDialogNhamay.TellIfClosedSlot(Input.World);
         if (checkItemMake)
             Hub.After(NextProductSeconds, () => Until.checkInstanItemMake = false);
-        else
-            TouchCamera.checkCamFollow = false;
         Until.checkInstanHatgiong = false;
         Tutorial.instance.TokenEnded(this);
     }

@@ -6,7 +6,7 @@ internal static class BuySlotDialog
     {
         var frame = DialogFrame.Build(Until.Pick("Thêm ô chờ", "Extra slot"), new(620, 360), Stacking.Question);
         var closer = frame.Root.Get<MouseDownCloseDialog>()!;
-        closer.dialogMoosx = closer.checkShowPanel = true;
+        closer.dialogMoosx = true;
         frame
             .Body.Caption(TextStyle.Body.Sized(26), new(0, -72), 540, "Open box containing products with:")
             .Wrapped(80);

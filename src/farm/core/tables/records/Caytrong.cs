@@ -20,24 +20,24 @@ public sealed record Caytrong(IReadOnlyList<Picture> Stages)
     /// <summary>The picture of a stage, counted from 1.</summary>
     public Picture? Stage(int number) => Stages.ElementAtOrDefault(number - 1);
 
-    /// <summary>The picture of stage 1.</summary>
+    /// <summary>Stage 1's picture, the same as <see cref="gd1"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd1() => gd1;
 
-    /// <summary>The picture of stage 2.</summary>
+    /// <summary>Stage 2's picture, the same as <see cref="gd2"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd2() => gd2;
 
-    /// <summary>The picture of stage 3.</summary>
+    /// <summary>Stage 3's picture, the same as <see cref="gd3"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd3() => gd3;
 
-    /// <summary>The picture of stage 4.</summary>
+    /// <summary>Stage 4's picture, the same as <see cref="gd4"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd4() => gd4;
 
-    /// <summary>The picture of stage 5.</summary>
+    /// <summary>Stage 5's picture, the same as <see cref="gd5"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd5() => gd5;
 
-    /// <summary>The picture of stage 6.</summary>
+    /// <summary>Stage 6's picture, the same as <see cref="gd6"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd6() => gd6;
 
-    /// <summary>The picture of stage 7.</summary>
+    /// <summary>Stage 7's picture, the same as <see cref="gd7"/>; the plots read <see cref="Stage"/>.</summary>
     public Picture? getSpGd7() => gd7;
 }
