@@ -40,7 +40,7 @@ internal sealed class Throttle(Database database, TimeProvider time)
         Code.TooManyCodes
     );
 
-    /// <summary>Codes mailed to one address: with their tries, what bounds the guesses at any one account's code.</summary>
+    /// <summary>Codes mailed to one e-mail address: with their tries, what bounds the guesses at an account's codes.</summary>
     public static readonly Limit CodeMailsPerAccount = new("mail", 3, TimeSpan.FromDays(1), Code.TooManyCodes);
 
     public static readonly Limit ResetTriesPerAddress = new("reset", 20, TimeSpan.FromHours(1));
