@@ -522,7 +522,7 @@ public sealed class QuickHandsTests
         Account(game =>
         {
             LoginUIManager.OpenDialog<ResetPasswordDialog>(AccountRig.Ann);
-            game.Fill("secureCodeInput", "123456");
+            game.Fill("secureCodeInput", "1234567890");
             game.Fill("pwdInput", AccountRig.Password);
             game.Fill("pwdConfirmInput", AccountRig.Password);
         });
