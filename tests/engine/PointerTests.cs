@@ -15,10 +15,10 @@ public sealed class PointerTests : IDisposable
         int clicks = 0;
         cover.Add(new Button()).Clicked += () => clicks++;
 
-        rig.Run(Button.SettleSeconds);
+        rig.Run(Gesture.SettleSeconds);
         rig.Tap(default);
         cover.Active = false;
-        rig.Run(Button.SettleSeconds);
+        rig.Run(Gesture.SettleSeconds);
         rig.Press(default);
         rig.DragTo(new(3, 0));
         rig.Release();
@@ -35,10 +35,10 @@ public sealed class PointerTests : IDisposable
         var dragged = under.Node.Add(new DragProbe());
         var cover = Scene.Root.Add(Canvas.ForScreen("ui")).AddChild(size: new(100, 100));
         cover.Add(new Button()).Clicked += () => cover.Active = false;
-        rig.Run(Button.SettleSeconds);
+        rig.Run(Gesture.SettleSeconds);
 
         rig.Tap(default);
-        rig.Run(Button.SettleSeconds / 2);
+        rig.Run(Gesture.SettleSeconds / 2);
         rig.Press(default);
         rig.DragTo(new(0.5f, 0));
         rig.Release();
@@ -46,7 +46,7 @@ public sealed class PointerTests : IDisposable
         Assert.Empty(under.Heard);
         Assert.True(dragged.Moves > 0);
 
-        rig.Run(Button.SettleSeconds);
+        rig.Run(Gesture.SettleSeconds);
         rig.Tap(default);
         Assert.Equal(["press", "release", "click"], under.Heard);
     }
@@ -82,14 +82,14 @@ public sealed class PointerTests : IDisposable
         button.Add(new Button { Animates = false }).Clicked += () => clicks++;
 
         popup.Scale = new(0.5f);
-        rig.Run(Button.SettleSeconds);
+        rig.Run(Gesture.SettleSeconds);
         rig.Press(button.WorldBox.Centre);
         popup.Scale = Vector2.One;
         rig.Step();
         rig.Release();
         Assert.Equal(1, clicks);
 
-        rig.Run(Button.SettleSeconds);
+        rig.Run(Gesture.SettleSeconds);
         rig.Press(button.WorldBox.Centre);
         rig.DragTo(button.WorldBox.Centre + new Vector2(0, button.WorldBox.Height * 2));
         rig.Release();

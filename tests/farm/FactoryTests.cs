@@ -296,10 +296,11 @@ public sealed class FactoryTests
         int slots = 0,
         int[]? queue = null,
         int[]? finished = null,
-        int copies = 1
+        int copies = 1,
+        int level = Until.maxLevel
     ) =>
         TestGame.AfterTutorial(
-            Until.maxLevel,
+            level,
             store =>
             {
                 for (int number = 0; number < copies; number++)

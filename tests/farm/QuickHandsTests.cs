@@ -14,6 +14,9 @@ public sealed class QuickHandsTests
 {
     private const double AfterSeconds = 2;
 
+    /// <summary>Two presses this far apart are two presses: more than the settle time.</summary>
+    private const double Apart = 0.6;
+
     /// <summary>
     /// A farm brought to the moment before the press, and where to press once it can be pressed. A press that
     /// <paramref name="EachCounts"/> (a stepper, a tab) only changes what the player is looking at, so a quick second
@@ -145,12 +148,34 @@ public sealed class QuickHandsTests
                     game.Tap(point);
                 if (!press.EachCounts)
                     return;
-                game.Run(Button.SettleSeconds + 0.2);
+                game.Run(Gesture.SettleSeconds + 0.2);
                 game.Tap(point);
             }
         );
         string twice = Play(press, game => game.DoubleTap(press.Point(game)!.Value, framesApart));
         Assert.Equal(expected, twice);
+    }
+
+    /// <summary>Frames of 16, 50 and 100 ms, as on a machine at rest and under growing load.</summary>
+    public static TheoryData<string, int> SlowFrames => TheoryCases.EachAt(Presses.Keys, 16, 50, 100);
+
+    /// <summary>
+    /// On slow frames, a second press 0.1 to 0.49 s after the first by its own stamp is still part of the first, however
+    /// late a frame reads it; 0.6 s after, it is a press of its own, as at full pace.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlowFrames))]
+    public void A_second_press_is_timed_by_its_own_stamp_and_not_by_the_frame_that_reads_it(string name, int frameMs)
+    {
+        var press = Presses[name];
+        double pace = frameMs / 1000.0;
+        string once = Play(press, game => Taps(game, press.EachCounts ? [0, Apart] : [0]), pace);
+        foreach (double gap in new[] { 0.1, 0.3, 0.49 })
+            Assert.Equal(once, Play(press, game => Taps(game, [0, gap]), pace));
+
+        Assert.Equal(Play(press, game => Taps(game, [0, Apart])), Play(press, game => Taps(game, [0, Apart]), pace));
+
+        void Taps(TestGame game, double[] at) => game.TapAt(press.Point(game)!.Value, at);
     }
 
     [Theory]
@@ -167,7 +192,7 @@ public sealed class QuickHandsTests
         using var game = OrdersOpen(diamonds: 0, coveredFirst: true);
         int wheat = Store.getVpKho(Item.Wheat);
         game.Click("send");
-        game.Run(Button.SettleSeconds + 0.2);
+        game.Run(Gesture.SettleSeconds + 0.2);
         TestGame.SetOrder(0, (Item.Wheat, 2));
         game.Restart();
         game.OpenOrders();
@@ -181,7 +206,7 @@ public sealed class QuickHandsTests
     public void Without_the_diamonds_a_double_yes_opens_the_top_up_once_and_no_account_form()
     {
         using var game = FinishQuestion(diamonds: 0);
-        game.Run(Button.SettleSeconds);
+        game.Run(Gesture.SettleSeconds);
         game.DoubleClick(game.Widget("yes")!, framesApart: 20);
         game.Run(AfterSeconds);
 
@@ -189,13 +214,17 @@ public sealed class QuickHandsTests
         Assert.False(SDialogManager.instance.hasAnyDialog);
     }
 
-    /// <summary>Plays a press from its arranged start to a fixed time after it, and says what it left behind.</summary>
-    private static string Play(Press press, Action<TestGame> hand)
+    /// <summary>
+    /// Plays a press from its arranged start to a fixed time after it, and says what it left behind. From the press on
+    /// the frames last <paramref name="pace"/> seconds.
+    /// </summary>
+    private static string Play(Press press, Action<TestGame> hand, double pace = EngineRig.FrameSeconds)
     {
         server = null;
         using var game = press.Arrange();
         game.RunUntil(() => press.Point(game) is not null, withinSeconds: 2, "the button can be pressed");
         double start = Time.UnscaledNow;
+        game.FramePace = pace;
         hand(game);
         game.RunTo(start + AfterSeconds);
         return Outcome(game);
@@ -402,10 +431,13 @@ public sealed class QuickHandsTests
         return game;
     }
 
+    /// <summary>The exit question, once the sign-up that the settings offer over it is closed.</summary>
     private static TestGame ExitQuestion()
     {
         var game = Settings();
         game.Click("exit");
+        game.Click("closeBtn");
+        game.RunUntil(() => !SDialogManager.instance.hasAnyDialog);
         return game;
     }
 

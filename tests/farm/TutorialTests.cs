@@ -60,11 +60,11 @@ public sealed class TutorialTests
         using var game = TestGame.NewFarm();
         Assert.Equal("Hello! My name is Anna, welcome to the Tillbrook.", game.GuideLine);
         List<string> heard = [];
-        game.Run(Button.SettleSeconds);
+        game.Run(Gesture.SettleSeconds);
         for (int click = 0; click < 3; click++)
         {
             game.Tap(Camera.Main.Position);
-            game.Run(Button.SettleSeconds);
+            game.Run(Gesture.SettleSeconds);
             heard.Add(game.GuideLine);
         }
         Assert.Equal(
@@ -274,11 +274,11 @@ public sealed class TutorialTests
             "First, harvesting follow the instructions.",
         ];
         using var game = TestGame.NewFarm();
-        game.Run(Button.SettleSeconds);
+        game.Run(Gesture.SettleSeconds);
         for (int click = 0; click < clicks; click++)
         {
             game.Tap(Camera.Main.Position);
-            game.Run(Button.SettleSeconds);
+            game.Run(Gesture.SettleSeconds);
         }
         Assert.Equal(lines[clicks], game.GuideLine);
 
@@ -290,13 +290,91 @@ public sealed class TutorialTests
             game.Run(1);
             heard.Add(game.GuideLine);
             game.Tap(Camera.Main.Position);
-            game.Run(Button.SettleSeconds);
+            game.Run(Gesture.SettleSeconds);
         }
         game.Run(1);
 
         Assert.Equal(lines[resumesAt..Math.Max(resumesAt + 1, lines.Length - 1)], heard);
         Assert.Equal(Tutorial.Harvest, Store.getBuocHuongdan());
         Assert.False(game.GuideSpeaks);
+    }
+
+    [Fact]
+    public void Outside_its_target_no_plot_or_factory_answers_during_a_lesson()
+    {
+        using var game = TestGame.NewFarm();
+        List<string> answered = [];
+        Node Mill() => Scene.FindWithTag(Tags.FeedMill)!;
+
+        game.FinishTutorial(
+            restartAtEveryStep: false,
+            stray: step =>
+            {
+                switch (step)
+                {
+                    case Tutorial.Planting:
+                        game.PlayTutorialUntil(() => game.Hand?.From == Hub.objOdat3!.Node.Position);
+                        foreach (var plot in game.Plots().Where(plot => plot != Hub.objOdat3))
+                        {
+                            game.Tap(plot.Node);
+                            game.Run(0.6);
+                            if (Hub.panelHatgiong.IsOpen)
+                                answered.Add($"plot {plot.idOdat} offered seeds");
+                        }
+                        break;
+                    case Tutorial.FeedAnimals when Store.getVpKho(Item.ChickenFeed) > 0:
+                    case Tutorial.Balloon:
+                        game.Tap(Mill());
+                        game.Run(0.6);
+                        if (game.IsOpen(Dialogs.Factory))
+                            answered.Add($"the feed mill opened at step {step}");
+                        break;
+                }
+                game.Run(1.5);
+            }
+        );
+
+        Assert.Empty(answered);
+        Assert.False(Tutorial.Runs);
+    }
+
+    /// <summary>A player who has risen further than the tutorial expects sees more of the shop unlocked.</summary>
+    [Theory]
+    [InlineData(Tutorial.BuildFeedMill, "Animal food", Tags.FeedMill)]
+    [InlineData(Tutorial.BuildCoop, "Henhouse", Tags.Pen)]
+    public void The_tutorials_shop_sells_only_what_the_lesson_builds_and_keeps_its_tab(
+        int step,
+        string card,
+        string tag
+    )
+    {
+        using var game = TestGame.NewFarm();
+        game.ListenToGuide();
+        while (Store.getLevel() < 5)
+            Store.levelUp();
+        Store.setBuocHuongdan(step);
+        Store.setChat(Tutorial.instance.LessonOf(step)!.Line + 1);
+        game.Restart();
+        game.ListenToGuide();
+        int coins = Store.getCoin();
+        var shop = Scene.Single<ShopController>();
+
+        game.Click("shop");
+        game.Run(0.6);
+        game.Click($"tab-{ShopTabs.Decorations}");
+        Assert.Equal(ShopTabs.Buildings, shop.idTabOdl);
+        foreach (string other in (string[])["Bakehouse", step == Tutorial.BuildCoop ? "Animal food" : "Henhouse"])
+        {
+            game.ClickCard(other);
+            game.Run(0.6);
+            Assert.True(game.Shows("Please complete the tutorial"), other);
+            Assert.Equal((null, coins), (Hub.moveObj, Store.getCoin()));
+            game.Run(2.5);
+        }
+
+        game.ClickCard(card);
+        game.RunUntil(() => Hub.moveObj is not null, withinSeconds: 1, $"{card} is lifted");
+        Assert.Equal(tag, Hub.moveObj!.Node.Tag);
     }
 
     /// <summary>Points of the tapped plot's box, as shares of its width and height.</summary>

@@ -240,6 +240,29 @@ public partial class EngineRig
         Tap(middle);
     }
 
+    /// <summary>
+    /// Taps a point, each press so many seconds after now by the hand's own clock, whatever the frames: each event is
+    /// stamped with when the hand made it, and the game sees it at the next frame, as a window's events are, so on slow
+    /// frames several wait for the same frame.
+    /// </summary>
+    public void TapAt(Vector2 middle, params IEnumerable<double> secondsFromNow)
+    {
+        const double TapSeconds = 0.06;
+        var screen = ScreenOf(middle);
+        double now = Time.UnscaledNow;
+        var hand = secondsFromNow.SelectMany(start =>
+            new[] { (InputKind.Press, now + start), (InputKind.Release, now + start + TapSeconds) }
+        );
+        Game.Post(new InputEvent(InputKind.Move, now, pointer = screen));
+        foreach (var (kind, time) in hand)
+        {
+            while (Time.UnscaledNow < time)
+                Step();
+            Game.Post(new InputEvent(kind, time, screen));
+        }
+        Step();
+    }
+
     /// <summary>Steps whole frames until the clock reaches a time, so that two plays can be compared frame by frame.</summary>
     public void RunTo(double unscaledTime)
     {

@@ -45,8 +45,12 @@ public partial class EngineRig : IDisposable, ILogSink
     /// <summary>Called after every frame; a real window can show the play through it.</summary>
     public event Action? Stepped;
 
-    public void Step(double seconds = FrameSeconds)
+    /// <summary>How long a frame lasts when none is named: a sixtieth of a second, or longer for a machine under load.</summary>
+    public double FramePace { get; set; } = FrameSeconds;
+
+    public void Step(double? length = null)
     {
+        double seconds = length ?? FramePace;
         Device.Clock += TimeSpan.FromSeconds(seconds);
         eventClock += seconds;
         Game.Step(seconds);
@@ -62,7 +66,7 @@ public partial class EngineRig : IDisposable, ILogSink
     /// <summary>Runs for a while, frame by frame.</summary>
     public void Run(double seconds)
     {
-        for (long frames = (long)Math.Ceiling(seconds / FrameSeconds - 1e-6); frames > 0; frames--)
+        for (long frames = (long)Math.Ceiling(seconds / FramePace - 1e-6); frames > 0; frames--)
             Step();
     }
 
@@ -81,7 +85,7 @@ public partial class EngineRig : IDisposable, ILogSink
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (double waited = 0; !condition(); waited += FrameSeconds)
+        for (double waited = 0; !condition(); waited += FramePace)
         {
             if (waited > withinSeconds)
                 throw new PlayException($"After {withinSeconds} s it is still not so: {what}");

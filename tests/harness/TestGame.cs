@@ -111,7 +111,7 @@ public sealed partial class TestGame : EngineRig
             var before = camera.Position;
             Pan(Vector2.Clamp(away, -reach * 2, reach * 2));
             // Stopped by the edge of the map.
-            if (Vector2.Distance(before, camera.Position) < Tappable.Slip)
+            if (Vector2.Distance(before, camera.Position) * camera.PixelsPerUnit < Gesture.SlipPixels)
                 return;
         }
     }

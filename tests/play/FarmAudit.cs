@@ -308,11 +308,22 @@ internal sealed class FarmAudit(TestGame game)
                 $"a delivery takes the order's goods, but {move} delivered {wanted} of item {line.Key} and the warehouse went from {held} to {now.Stock[line.Key]}"
             );
         }
-        if (diamonds < 0)
-            Assert.True(
-                -diamonds <= before.Diamonds,
-                $"finishing an order needs its diamonds, but {move} spent {-diamonds} holding {before.Diamonds}"
-            );
+        // What the warehouse lacked is made up in diamonds, at each good's price to finish it.
+        int price = lines.Sum(line =>
+            Math.Max(0, line.Sum(part => part.soluong) - before.Stock[line.Key]) * ItemRow(line.Key).kcpt
+        );
+        if (price == 0)
+            return;
+        Assert.True(
+            price <= before.Diamonds,
+            $"a purchase needs the money, but {move} finished an order for {price} diamonds holding {before.Diamonds}"
+        );
+        // A level reached on the way pays one or two diamonds.
+        int levelDiamonds = diamonds + price;
+        Assert.True(
+            leveled ? levelDiamonds is 1 or 2 : levelDiamonds == 0,
+            $"finishing an order costs its diamonds, but {move} finished one for {price} and the purse changed by {diamonds}"
+        );
     }
 
     /// <summary>

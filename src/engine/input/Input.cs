@@ -16,6 +16,25 @@ public static class Input
     /// <summary>Where the last press was, in window pixels.</summary>
     public static Vector2 PressScreen => Router.PressScreen;
 
+    /// <summary>
+    /// When the input being handled happened, by its own stamp, on the frame clock (<see cref="Time.UnscaledNow"/>);
+    /// outside the handling of input, the frame's time. What a press or key does is timed by this, not by the frame.
+    /// </summary>
+    public static double Now => Router.Now;
+
+    /// <summary>When the held or last press happened, by its own stamp, on the frame clock.</summary>
+    public static double PressTime => Router.PressTime;
+
+    /// <summary>
+    /// The held or last press has strayed a slip (<see cref="Gesture.SlipPixels"/>) or more from where it began: it is
+    /// a drag or a pan, and is no longer a tap or a long press even if it comes back.
+    /// </summary>
+    public static bool Slipped => Router.Slipped;
+
+    /// <summary>The pointer has been held down within its slip for a long press, by the press's own stamp.</summary>
+    public static bool IsLongPress =>
+        Router.IsDown && !Router.Slipped && Time.UnscaledNow - Router.PressTime >= Gesture.LongPressSeconds;
+
     /// <summary>The last press landed on a widget.</summary>
     public static bool PressedOnUi => Router.PressedOnUi;
 

@@ -56,7 +56,7 @@ public readonly record struct InputEvent(InputKind Kind, double Time, Vector2 Sc
 /// <summary>A press, drag or release as a handler gets it.</summary>
 /// <param name="Screen">The pointer, in window pixels.</param>
 /// <param name="Delta">How far it moved since the last drag event.</param>
-/// <param name="Time">When it happened; compare only with other events.</param>
+/// <param name="Time">When it happened, on the frame clock (<see cref="Engine.Time.UnscaledNow"/>): never later than the frame that handles it.</param>
 public readonly record struct PointerEvent(Vector2 Screen, Vector2 Delta, double Time)
 {
     public Vector2 World => Camera.Main.ToWorld(Screen);

@@ -1,10 +1,11 @@
 namespace Tillbrook.Engine;
 
-/// <summary>Turns the host's events into handler calls and the polled state of <see cref="Input"/>.</summary>
+/// <summary>
+/// Turns the host's events into handler calls and the polled state of <see cref="Input"/>, reading each press by the
+/// <see cref="Gesture"/> policy.
+/// </summary>
 internal sealed class InputRouter
 {
-    private const float DragThresholdPixels = 8;
-
     private readonly Queue<InputEvent> queue = new();
     private Node? pressNode;
     private Node? clickNode;
@@ -14,7 +15,12 @@ internal sealed class InputRouter
     private Vector2 lastDragScreen;
     private bool dragging;
 
-    private double pressTime;
+    /// <summary>
+    /// How far the host's clock of the events runs behind the frame clock: the least time seen between an event and
+    /// the frame that handled it. Events are put on the frame clock by it, so their times can be compared with the
+    /// frame's and with each other, whatever the frame that handled them.
+    /// </summary>
+    private double? clockGap;
 
     /// <summary>The last quick press that was let go where it began, as a click is: when, where, and on what.</summary>
     private (double Time, Vector2 Screen, Node? Target)? lastTap;
@@ -22,8 +28,20 @@ internal sealed class InputRouter
     /// <summary>The held press is the second half of a double click, and goes nowhere.</summary>
     private bool spent;
 
+    /// <summary>When the event being handled happened, on the frame clock; null between events.</summary>
+    private double? handling;
+
     public Vector2 Screen { get; private set; } = new(-1);
+
+    /// <summary>When the input being handled happened, by its own stamp; the frame's time outside input.</summary>
+    public double Now => handling ?? Time.UnscaledNow;
     public Vector2 PressScreen { get; private set; }
+
+    /// <summary>When the held or last press happened, on the frame clock.</summary>
+    public double PressTime { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>The held or last press strayed a slip or more from where it began, and so is a drag, not a tap.</summary>
+    public bool Slipped { get; private set; }
     public bool IsDown { get; private set; }
     public bool Pressed { get; private set; }
     public bool Released { get; private set; }
@@ -66,7 +84,10 @@ internal sealed class InputRouter
         while (!Pressed && !Released && queue.TryPeek(out var next) && !(dragged && next.Kind == InputKind.Release))
         {
             dragged |= IsDown && next.Kind == InputKind.Move;
-            Log.Guard((router: this, input: queue.Dequeue()), static it => it.router.Handle(it.input));
+            var input = queue.Dequeue();
+            handling = TimeOf(input);
+            Log.Guard((router: this, input), static it => it.router.Handle(it.input));
+            handling = null;
         }
         UpdateHover();
     }
@@ -138,17 +159,17 @@ internal sealed class InputRouter
     {
         Screen = PressScreen = lastDragScreen = input.Screen;
         IsDown = Pressed = true;
-        dragging = false;
+        dragging = Slipped = false;
         PressedOnUi = Input.IsOverUi;
         var target = pressTarget = Input.TargetAt(Input.World);
-        pressTime = Time.UnscaledNow;
+        PressTime = TimeOf(input);
         // The second press of a double click belongs to the first. Where the first changed what lies under the
         // pointer (a dialog closed, a popup came), the second must not press or tap what the player has not seen
         // there: not a widget that was behind, nor the map beneath. A drag, which shows what it moves, still goes.
         spent =
             lastTap is { } tap
-            && Time.UnscaledNow - tap.Time < Button.SettleSeconds
-            && Vector2.Distance(tap.Screen, input.Screen) < DragThresholdPixels
+            && PressTime - tap.Time < Gesture.DoubleClickSeconds
+            && !Gesture.Slipped(tap.Screen, input.Screen)
             && tap.Target != target;
         dragNode = Nearest<IDragHandler>(target);
         if (spent)
@@ -167,11 +188,14 @@ internal sealed class InputRouter
     private void Move(InputEvent input)
     {
         Screen = input.Screen;
-        if (!IsDown || dragNode is null)
+        if (!IsDown)
+            return;
+        Slipped |= Gesture.Slipped(PressScreen, Screen);
+        if (dragNode is null)
             return;
         if (!dragging)
         {
-            if (Vector2.Distance(Screen, PressScreen) < DragThresholdPixels)
+            if (!Slipped)
                 return;
             dragging = true;
             Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnBeginDrag(pointer));
@@ -187,14 +211,15 @@ internal sealed class InputRouter
         Released = true;
         // A pointer that stayed put clicks what it pressed, even if that moved or grew away meanwhile, as a popup
         // does while it pops in; one that slid off lets go of it.
-        bool stayed = Vector2.Distance(Screen, PressScreen) < DragThresholdPixels;
+        bool stayed = !Gesture.Slipped(PressScreen, Screen);
         bool clicked =
             !dragging
             && clickNode is not null
             && (stayed || Nearest<IClickHandler>(Input.TargetAt(Input.World)) == clickNode);
         // A long press, such as the one that lifts a placed thing, is no half of a double click.
-        if (!dragging && stayed && !spent && Time.UnscaledNow - pressTime < Button.SettleSeconds)
-            lastTap = (Time.UnscaledNow, PressScreen, pressTarget);
+        double time = TimeOf(input);
+        if (!Slipped && !spent && time - PressTime < Gesture.DoubleClickSeconds)
+            lastTap = (time, PressScreen, pressTarget);
         Send(pressNode, Pointer(input), static (IPressHandler it, PointerEvent pointer) => it.OnRelease(pointer));
         if (dragging)
             Send(dragNode, Pointer(input), static (IDragHandler it, PointerEvent pointer) => it.OnEndDrag(pointer));
@@ -212,5 +237,13 @@ internal sealed class InputRouter
         Send(hoverNode = now, true, static (IHoverHandler it, bool inside) => it.OnHover(inside));
     }
 
-    private PointerEvent Pointer(InputEvent input) => new(Screen, Screen - lastDragScreen, input.Time);
+    private PointerEvent Pointer(InputEvent input) => new(Screen, Screen - lastDragScreen, TimeOf(input));
+
+    /// <summary>When an event happened, on the frame clock; see <see cref="clockGap"/>.</summary>
+    private double TimeOf(InputEvent input)
+    {
+        double gap = Math.Min(clockGap ?? double.PositiveInfinity, Time.UnscaledNow - input.Time);
+        clockGap = gap;
+        return input.Time + gap;
+    }
 }

@@ -1,9 +1,11 @@
 namespace Tillbrook.Engine;
 
-/// <summary>Pans the camera by dragging the ground, zooms it with the wheel, and keeps it inside the map.</summary>
+/// <summary>
+/// Pans the camera by dragging the ground, zooms it with the wheel, and keeps it inside the map. A press pans once it
+/// has slipped (<see cref="Input.Slipped"/>), exactly when it stops being a tap, so a press is one or the other.
+/// </summary>
 public sealed class TouchCamera : Component
 {
-    private const float PanThresholdPixels = 6;
     private const float ZoomPerNotch = 0.9f;
 
     // Share of the speed that is left after a second of coasting.
@@ -13,7 +15,6 @@ public sealed class TouchCamera : Component
     private const float RestZoom = 0.002f;
 
     private Vector2? grip;
-    private bool panning;
     private Vector2 velocity;
     private float? wantedSize;
 
@@ -57,7 +58,7 @@ public sealed class TouchCamera : Component
     private void Pan(Camera camera, float seconds)
     {
         if (Input.Pressed)
-            (grip, panning, velocity) = (Input.PressedOnUi ? null : Input.Screen, false, default);
+            (grip, velocity) = (Input.PressedOnUi ? null : Input.Screen, default);
         if (!Input.IsDown || grip is not { } held)
         {
             grip = null;
@@ -66,8 +67,7 @@ public sealed class TouchCamera : Component
             return;
         }
 
-        panning |= Vector2.Distance(Input.Screen, Input.PressScreen) >= PanThresholdPixels;
-        if (!panning)
+        if (!Input.Slipped)
             return;
         Tween.KillAll(camera);
         var shift = camera.ToWorld(held) - Input.World;

@@ -3,14 +3,12 @@ namespace Tillbrook.Engine;
 /// <summary>
 /// Makes its node's box clickable, swelling under the pointer and sinking when pressed. A press counts only if the
 /// button was on the screen, live and unchanged before the press began: one that has just acted, just appeared, or
-/// whose place or content has just changed waits out its settle time first, so a quick second press never lands on
-/// something the player has not seen.
+/// whose place or content has just changed waits out its settle time first (<see cref="Gesture.SettleSeconds"/>), so a
+/// quick second press never lands on something the player has not seen. Presses and clicks are timed by their own
+/// stamps, so a slow frame that handles a press late does not let it through.
 /// </summary>
 public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHandler
 {
-    /// <summary>The desktop's double-click interval: a press sooner than this after a change is taken as part of the last gesture.</summary>
-    public const float SettleSeconds = 0.5f;
-
     private const float HoverScale = 1.05f;
     private const float PressScale = 0.94f;
     private const float AnswerSeconds = 0.08f;
@@ -41,10 +39,10 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
     public bool CountsEachPress { get; set; }
 
     /// <summary>A press that began now would count.</summary>
-    public bool IsSettled => IsRunning && Time.UnscaledNow >= settledAt;
+    public bool IsSettled => IsSettledAt(Time.UnscaledNow);
 
     /// <summary>Makes it wait out its settle time again from now, as when what it stands for has changed.</summary>
-    public void Unsettle() => settledAt = Math.Max(settledAt, Time.UnscaledNow + SettleSeconds);
+    public void Unsettle() => UnsettleFrom(Time.UnscaledNow);
 
     public void OnClick(PointerEvent pointer)
     {
@@ -52,13 +50,13 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
             return;
         pressCounts = false;
         if (!CountsEachPress)
-            Unsettle();
+            UnsettleFrom(pointer.Time);
         Clicked?.Invoke();
     }
 
     public void OnPress(PointerEvent pointer)
     {
-        pressCounts = IsSettled;
+        pressCounts = IsSettledAt(pointer.Time);
         Answer(PressScale);
     }
 
@@ -97,8 +95,12 @@ public sealed class Button : Component, IClickHandler, IPressHandler, IHoverHand
         look = now;
         double time = Time.UnscaledNow;
         changingSince ??= time;
-        settledAt = Math.Max(settledAt, Math.Max(changingSince.Value + SettleSeconds, time + 1e-6));
+        settledAt = Math.Max(settledAt, Math.Max(changingSince.Value + Gesture.SettleSeconds, time + 1e-6));
     }
+
+    private bool IsSettledAt(double time) => IsRunning && time >= settledAt;
+
+    private void UnsettleFrom(double time) => settledAt = Math.Max(settledAt, time + Gesture.SettleSeconds);
 
     protected override void OnDisable()
     {

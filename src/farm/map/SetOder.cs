@@ -20,6 +20,21 @@ public sealed class SetOder : Component
     /// <summary>The object's visuals, each with its offset from <see cref="Orders"/>.</summary>
     public List<(Visual Visual, int Offset)> Parts { get; } = [];
 
+    /// <summary>Where the object's pictures are drawn, in world units; empty for one with none showing.</summary>
+    public Rect Picture
+    {
+        get
+        {
+            Rect? drawn = null;
+            foreach (var (visual, _) in Parts)
+            {
+                if (visual is Sprite { IsRunning: true, Picture: not null } sprite)
+                    drawn = drawn?.Union(sprite.WorldBounds) ?? sprite.WorldBounds;
+            }
+            return drawn ?? default;
+        }
+    }
+
     /// <summary>The sorting order that the offsets are added to; the lower the object stands, the greater.</summary>
     public int order { get; private set; }
 

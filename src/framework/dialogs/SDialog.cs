@@ -10,7 +10,7 @@ public abstract partial class SDialog : UiComponent, IBackHandler
     /// <summary>The close buttons that the back key presses, by the names the packages give them.</summary>
     private static readonly string[] BackButtons = [.. CloseButtons, "closeBtn", "view/closeBtn"];
 
-    private readonly ClickGuard _lastButtonClickTimes = new(() => Time.Now);
+    private readonly ClickGuard _lastButtonClickTimes = new();
     private UiComponent? _contentPane;
     private SNameTree? _names;
     private bool _isRemovePlayerListener;

@@ -3,7 +3,7 @@ namespace Master;
 /// <summary>Helpers for UI objects. Edges and centres are in the parent's coordinates and respect pivot and scale.</summary>
 public static class SUIExtend
 {
-    private static readonly PerRun<ClickGuard> _btnLastClickTime = new(() => new(() => Time.UnscaledNow));
+    private static readonly PerRun<ClickGuard> _btnLastClickTime = new(() => new());
 
     public static float GetCenterX(this UiObject node) => node.PointAt(Corner.Middle).X;
 
@@ -72,7 +72,7 @@ public static class SUIExtend
     public static Vector2 ConvertToTargetXY(this UiObject self, UiObject target, float pivotX, float pivotY) =>
         self.Convert(new Vector2(pivotX, pivotY) * self.Size, target);
 
-    /// <summary>Handles at most one click in so many seconds of real time.</summary>
+    /// <summary>Handles at most one click in so many seconds, timed by the clicks' own stamps.</summary>
     public static void AddButtonClick(this UiObject? btn, Action callback, float clickInterval = 0)
     {
         if (btn is null)

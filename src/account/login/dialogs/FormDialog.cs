@@ -18,9 +18,9 @@ public abstract class FormDialog(bool isRegister = false) : LoadingDialog
         double last = double.NegativeInfinity;
         void Guarded()
         {
-            if (Time.Now - last < clickInterval)
+            if (Input.Now - last < clickInterval)
                 return;
-            last = Time.Now;
+            last = Input.Now;
             Submit(send);
         }
 

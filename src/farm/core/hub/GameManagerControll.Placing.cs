@@ -12,14 +12,17 @@ public sealed partial class GameManagerControll
     public MoveObj? moveObj { get; set; }
 
     /// <summary>
-    /// Makes a catalogue entry lifted, on the free spot nearest the middle of the view, to be paid for when it is
-    /// confirmed. Where there is no room at all it waits in the middle of the view, marked red.
+    /// Makes a catalogue entry lifted, on the free spot nearest the middle of the view where it hides nothing, to be
+    /// paid for when it is confirmed. Where there is no such spot it waits in the middle of the view, marked red, and
+    /// the player is told that it does not fit.
     /// </summary>
     public void BeginPlacing(ObjShop entry)
     {
         var bought = SpawnPlaceable(entry, Until.centerCamera());
         if (tfLuoi.StartingCell(bought, Camera.Main.View) is { } room)
             bought.Node.Position = room.Tile.World;
+        else
+            MoveObj.TellNoRoom();
         (bought.coint, bought.gem) = (entry.coint, entry.gem);
         bought.checkInstanceObj = true;
         bought.HoldScreen();

@@ -1,16 +1,11 @@
 namespace Tillbrook.Farm;
 
-/// <summary>A map object that answers taps. This is the one tap test of the farm.</summary>
+/// <summary>A map object that answers taps. This is the one tap test of the farm, read by the engine's gesture policy.</summary>
 public abstract class Tappable : Component, IPressHandler
 {
-    /// <summary>How far, in world units (see <see cref="Until.HandPixelsPerUnit"/>), the finger may slip during a tap or a long press.</summary>
-    public const float Slip = 0.2f;
+    /// <summary>When the press that may become a tap happened; null for one that came while the map was held.</summary>
+    private double? mouseTime;
 
-    private const float LongestSeconds = 0.2f;
-
-    /// <summary>Where the press was, in window pixels: the ground moves with a panning finger, the window does not.</summary>
-    private Vector2? vitricu;
-    private double mouseTime;
     private double answeredAt = double.NegativeInfinity;
 
     /// <summary>
@@ -18,27 +13,25 @@ public abstract class Tappable : Component, IPressHandler
     /// first, and must not act on what the first has just changed (a collected well shows its timer, a collected
     /// factory would open).
     /// </summary>
-    public bool IsSettled => Time.UnscaledNow - answeredAt >= Button.SettleSeconds;
+    public bool IsSettled => IsSettledAt(Time.UnscaledNow);
 
-    /// <summary>Whether the pointer has strayed from a point of the window by a slip or more.</summary>
-    public static bool HasSlipped(Vector2 fromScreen) =>
-        Vector2.Distance(fromScreen, Input.Screen) >= Slip * Until.HandPixelsPerUnit;
+    public void OnPress(PointerEvent pointer) => mouseTime = ScreenHolder.IsFree ? pointer.Time : null;
 
-    public void OnPress(PointerEvent pointer)
-    {
-        vitricu = ScreenHolder.IsFree ? pointer.Screen : null;
-        mouseTime = pointer.Time;
-    }
-
+    /// <summary>
+    /// A tap is a quick press and release within its slip, on a map that nothing else holds. A press that slipped
+    /// has panned the map or dragged something, and is no tap even if it comes back.
+    /// </summary>
     public void OnRelease(PointerEvent pointer)
     {
-        if (vitricu is not { } pressed || !ScreenHolder.IsFree || Input.IsOverUi)
+        if (mouseTime is not { } pressed || !ScreenHolder.IsFree || Input.IsOverUi || Input.Slipped)
             return;
-        if (HasSlipped(pressed) || pointer.Time - mouseTime >= LongestSeconds || !IsSettled)
+        if (pointer.Time - pressed >= Gesture.TapSeconds || !IsSettledAt(pointer.Time))
             return;
-        answeredAt = Time.UnscaledNow;
+        answeredAt = pointer.Time;
         OnTap();
     }
 
     protected abstract void OnTap();
+
+    private bool IsSettledAt(double time) => time - answeredAt >= Gesture.SettleSeconds;
 }

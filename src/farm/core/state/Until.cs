@@ -40,7 +40,7 @@ public static partial class Until
     private const float FarthestStep = 5;
 
     /// <summary>
-    /// Window pixels to a world unit for what a hand does on the farm (a tap's slip, a seed's pull): the camera's,
+    /// Window pixels to a world unit for the pulls that draw a token out of a list (a seed's, a product's): the camera's,
     /// but in a view wider than the old farthest zoom, as at that zoom, so that a move of the hand means the same
     /// when the whole farm is in view.
     /// </summary>

@@ -213,7 +213,12 @@ public sealed partial class Tutorial
     private bool Covered(Spot spot)
     {
         var inside = spot.Node?.FindAbove<FarmDialog>();
-        return Scene.All<FarmDialog>().Any(open => open.IsOpen && open != Guide.dialog && open != inside);
+        return ScreenHolder.All.Any(hold =>
+            hold.Kind is HoldKind.Dialog or HoldKind.Picker
+            && hold.Owner is FarmDialog { IsOpen: true } open
+            && open != Guide.dialog
+            && open != inside
+        );
     }
 
     private void PointAtTagged(string tag, bool needsFeed = false)

@@ -83,32 +83,16 @@ public sealed partial class Tutorial
                 AtOnce,
                 Always
             ),
-            new(
+            AtTheFeedMill(
                 ProduceFeed,
                 "Open the feed mill",
-                Line: 8,
-                Says: 8,
-                HandKind.OverFactory,
-                () => Scene.FindWithTag(Tags.FeedMill),
-                Answers.Factory | Answers.Settings,
-                HoldsNothing,
                 "The feed mill is tapped, which opens its dialog.",
-                huongdansanxuat,
-                Settled,
                 Always
             ),
-            new(
+            AtTheFeedMill(
                 BackToShop,
                 "Make chicken feed",
-                Line: 8,
-                Says: 8,
-                HandKind.OverFactory,
-                () => Scene.FindWithTag(Tags.FeedMill),
-                Answers.Factory | Answers.Settings,
-                HoldsNothing,
                 "Chicken feed is queued in the feed mill.",
-                huongdansanxuat,
-                Settled,
                 () => !FeedMade()
             ),
             new(
@@ -176,6 +160,23 @@ public sealed partial class Tutorial
 
     /// <summary>A farm start begins the lesson once the camera and the balloon have settled.</summary>
     private const bool Settled = true;
+
+    /// <summary>A lesson of the guide's production line, played with the hand over the feed mill.</summary>
+    private TutorialStep AtTheFeedMill(int number, string name, string completes, Func<bool> when) =>
+        new(
+            number,
+            name,
+            Line: 8,
+            Says: 8,
+            HandKind.OverFactory,
+            () => Scene.FindWithTag(Tags.FeedMill),
+            Answers.Factory | Answers.Settings,
+            HoldsNothing,
+            completes,
+            huongdansanxuat,
+            Settled,
+            when
+        );
 
     /// <summary>Whether chicken feed is in store, queued or ready in the feed mill.</summary>
     private static bool FeedMade() =>

@@ -11,6 +11,9 @@ public sealed class BuildGrid : Component
     /// <summary>How far above a dragged object a cell still attracts it, in world units.</summary>
     private const float Reach = 1;
 
+    /// <summary>Pictures that meet by less than this, in world units, only touch at their transparent corners.</summary>
+    private const float Glimpse = 0.15f;
+
     /// <summary>The marker peeps out this much of a tile from under the object.</summary>
     private const float MarkerRim = 0.2f;
 
@@ -23,6 +26,14 @@ public sealed class BuildGrid : Component
         .. (string[])[Tags.Pen, Tags.Well, Tags.Decoration, Tags.Fence, Tags.Road],
         .. (string[])[Tags.FieldPlot, Tags.GardenPlot, Tags.OrchardPlot, Tags.LockedPlot],
         .. (string[])[Tags.House, Tags.Warehouse, Tags.Tree, Tags.Debris, Tags.LockedLand, Tags.Pet],
+    ];
+
+    /// <summary>What a new thing must not be offered in front of: plots, their signs and buildings.</summary>
+    private static readonly FrozenSet<string> StaysSeenTags =
+    [
+        .. Tags.Factories,
+        .. (string[])[Tags.Pen, Tags.Well, Tags.House, Tags.Warehouse],
+        .. (string[])[Tags.FieldPlot, Tags.GardenPlot, Tags.OrchardPlot, Tags.LockedPlot],
     ];
 
     private Dictionary<Tile, MouseDownLuoi> cellOn = [];
@@ -71,7 +82,8 @@ public sealed class BuildGrid : Component
 
     /// <summary>
     /// Where something new first stands: the cell with room for it nearest the middle of the view, among those where
-    /// it is seen whole, else the nearest anywhere; null when the farm has no room for it at all.
+    /// it is seen whole, else the nearest anywhere; null when the farm has no room for it at all. Its picture there
+    /// hides nothing that stands behind it (see <see cref="HidesNothing"/>).
     /// </summary>
     /// <remarks>So a newcomer never meets a new building over a field, red, with nowhere to put it in sight.</remarks>
     public MouseDownLuoi? StartingCell(MoveObj obj, Rect view)
@@ -79,10 +91,34 @@ public sealed class BuildGrid : Component
         float side = obj.Tiles * Tile.HalfWidth;
         var seenWhole = new Rect(view.Min + new Vector2(side), view.Max - new Vector2(side, side + obj.Height));
         var roomy = Cells
-            .Where(cell => cell.IsFree && Fits(obj, cell.Tile))
+            .Where(cell => cell.IsFree && Fits(obj, cell.Tile) && HidesNothing(obj, cell.Tile))
             .OrderBy(cell => Vector2.DistanceSquared(cell.Tile.World, view.Centre))
             .ToList();
         return roomy.Find(cell => seenWhole.Contains(cell.Tile.World)) ?? roomy.FirstOrDefault();
+    }
+
+    /// <summary>
+    /// Whether the object's picture, standing on a tile, would leave every plot, sign and building that stands behind
+    /// it in sight. Its cells may be free while its roof rises over a field: a crop hidden there could neither be seen
+    /// nor tapped, and its tips that peep out would tap the plots beside it.
+    /// </summary>
+    public bool HidesNothing(MoveObj obj, Tile tile)
+    {
+        var shift = tile.World - obj.Node.Position;
+        var picture = obj.Node.Get<SetOder>()!.Picture;
+        picture = new Rect(picture.Min + shift, picture.Max + shift);
+        foreach (var other in Scene.All<SetOder>())
+        {
+            var node = other.Node;
+            if (node == obj.Node || !node.IsLive || !StaysSeenTags.Contains(node.Tag))
+                continue;
+            if (
+                node.Position.Y > tile.World.Y
+                && other.Picture.Intersect(picture) is { Width: > Glimpse, Height: > Glimpse }
+            )
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The cell on which an object let go at a point would come down, or null if there is no room.</summary>

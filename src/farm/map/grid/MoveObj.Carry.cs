@@ -64,7 +64,7 @@ public sealed partial class MoveObj
 
     private void Carry(Vector2 offset)
     {
-        if (Tappable.HasSlipped(Input.PressScreen))
+        if (Input.Slipped)
             EdgeScroll.Step();
         var held = Input.World + offset;
         Aim(held);

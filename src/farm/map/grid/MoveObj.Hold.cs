@@ -3,7 +3,7 @@ namespace Tillbrook.Farm;
 // The long press that lifts a placed object.
 public sealed partial class MoveObj : IPressHandler
 {
-    private const float SecondsToArrow = 0.5f;
+    /// <summary>How long the arrow fills, once the press has become a long press, before the object lifts.</summary>
     private const float SecondsToLift = 0.8f;
     private const float ArrowOverBuilding = 2;
     private const float ArrowOverDecoration = 1;
@@ -26,7 +26,7 @@ public sealed partial class MoveObj : IPressHandler
     public void OnPress(PointerEvent pointer)
     {
         if (MayLift)
-            hold = Run(Hold(pointer.Screen));
+            hold = Run(Hold());
     }
 
     public void OnRelease(PointerEvent pointer)
@@ -35,15 +35,22 @@ public sealed partial class MoveObj : IPressHandler
         RemoveArrow();
     }
 
-    private IEnumerator<Wait> Hold(Vector2 pressedAt)
+    // Timed from the press's own stamp, so a slow frame neither hurries nor holds up the lift.
+    private IEnumerator<Wait> Hold()
     {
-        yield return Wait.Seconds(SecondsToArrow);
-        if (!MayLift || Tappable.HasSlipped(pressedAt))
+        while (!Input.IsLongPress)
+        {
+            if (!Input.IsDown || Input.Slipped)
+                yield break;
+            yield return Wait.NextFrame;
+        }
+        if (!MayLift)
             yield break;
         Sorting.sortingLayer(Layer.Move);
         effectmove = Scene.Spawn(imgmuiten, Node.Position + new Vector2(0, ArrowHeight));
 
-        yield return Wait.Seconds(SecondsToLift);
+        while (Time.UnscaledNow < Input.PressTime + Gesture.LongPressSeconds + SecondsToLift)
+            yield return Wait.NextFrame;
         RemoveArrow();
         if (!MayLift)
             yield break;

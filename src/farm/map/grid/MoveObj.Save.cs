@@ -10,7 +10,7 @@ public sealed partial class MoveObj
     {
         if (posCurrent is not { } cell || !Grid.Fits(this, cell.Tile))
         {
-            Hub.Tell("Không đủ chỗ trống", "There is no space");
+            TellNoRoom();
             return;
         }
         Sounds.Play(Sounds.Place);
@@ -33,6 +33,9 @@ public sealed partial class MoveObj
         building?.Settle(fromCell, cell.idLuoi);
         Tutorial.instance.Placed(Node);
     }
+
+    /// <summary>Says that there is no room for it, where it stands or anywhere it was offered.</summary>
+    public static void TellNoRoom() => Hub.Tell("Không đủ chỗ trống", "There is no space");
 
     /// <summary>
     /// Goes back to the cell it was lifted from and leaves edit mode, as if confirmed there; false for a new object,
