@@ -9,6 +9,7 @@ namespace Tillbrook.Farm;
 public sealed partial class GameManagerControll : Component
 {
     private const float OverlaySeconds = 1.1f;
+
     /// <summary>The coins of a new farm.</summary>
     public const int StartingCoins = 700;
 
