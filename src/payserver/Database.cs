@@ -7,6 +7,7 @@ internal sealed class Database : IDisposable
 {
     private const string Schema = """
         PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             email TEXT UNIQUE COLLATE NOCASE,
@@ -47,12 +48,12 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS seen_signatures (
             signature TEXT PRIMARY KEY,
             expires INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS throttles (
+        DROP TABLE IF EXISTS throttles;
+        CREATE TABLE IF NOT EXISTS tries (
             key TEXT PRIMARY KEY,
-            tries INTEGER NOT NULL,
-            window_start INTEGER NOT NULL,
-            paused_until INTEGER NOT NULL,
-            pauses INTEGER NOT NULL);
+            level REAL NOT NULL,
+            at INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS tries_by_age ON tries (at);
         """;
 
     // Columns that later versions added, for a database that an earlier one made.

@@ -19,11 +19,11 @@ public sealed class Server : IAsyncDisposable
         app = BuildHost(settings.Address, time);
         app.Use(Api.EnvelopeEveryAnswer);
 
-        var api = new Api(app, database, new SignedForm(settings, key, time));
+        var throttle = new Throttle(database, time);
+        var api = new Api(app, database, new SignedForm(settings, key, time), throttle, settings.RefusalDelay);
         var accounts = new Accounts(database);
         var tokens = new Tokens(database, time);
         var orders = new Orders(database, time);
-        var throttle = new Throttle(database, time);
         new AccountPaths(
             database,
             accounts,
@@ -37,6 +37,9 @@ public sealed class Server : IAsyncDisposable
         new PaymentPage(database, orders).Map(app);
         Site.Map(app);
     }
+
+    /// <summary>The workers that make and check the password and code hashes.</summary>
+    internal HashWorkers Hashes => hashes;
 
     /// <summary>The base address, with the port that was really taken.</summary>
     public string Address => app.Urls.First();

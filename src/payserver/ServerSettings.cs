@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tillbrook.PayServer;
 
 /// <summary>Where the server listens and keeps its files, and the keys it shares with the game.</summary>
@@ -5,9 +7,12 @@ public sealed record ServerSettings(Uri Address, string Folder, string AesKey, s
 {
     private const string DataVariable = "TILLBROOK_DATA";
 
+    /// <summary>How long an answer that refuses for too many tries waits before it goes.</summary>
+    public TimeSpan RefusalDelay { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>
-    /// Reads <c>--urls</c>, <c>--data</c>, <c>--aes_key</c>, <c>--answer_iv</c> and <c>--sign_key</c>. What is not
-    /// given is as the game ships it.
+    /// Reads <c>--urls</c>, <c>--data</c>, <c>--aes_key</c>, <c>--answer_iv</c>, <c>--sign_key</c> and
+    /// <c>--refusal_delay_ms</c>. What is not given is as the game ships it.
     /// </summary>
     public static ServerSettings Read(params string[] args)
     {
@@ -19,7 +24,19 @@ public sealed record ServerSettings(Uri Address, string Folder, string AesKey, s
         if (!address.IsLoopback || address.Scheme != Uri.UriSchemeHttp)
             throw new ArgumentException("it speaks plain HTTP, so it listens only on a loopback address.");
         string folder = Path.GetFullPath(Path.Combine(values["data"] ?? UsualDataFolder(), "pay-server"));
-        return new(address, folder, values["aes_key"]!, values["answer_iv"]!, values["sign_key"]!);
+        var settings = new ServerSettings(
+            address,
+            folder,
+            values["aes_key"]!,
+            values["answer_iv"]!,
+            values["sign_key"]!
+        );
+        return values["refusal_delay_ms"] is { } delay
+            ? settings with
+            {
+                RefusalDelay = TimeSpan.FromMilliseconds(int.Parse(delay, CultureInfo.InvariantCulture)),
+            }
+            : settings;
     }
 
     private static string UsualDataFolder() =>

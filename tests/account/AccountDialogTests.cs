@@ -112,7 +112,7 @@ public sealed class AccountDialogTests : IDisposable
     {
         server.Answer = _ => """{"code":1002201,"message":"The secure code is wrong or has expired."}""";
         LoginUIManager.OpenDialog<ResetPasswordDialog>(Ann);
-        game.Fill("secureCodeInput", "123456");
+        game.Fill("secureCodeInput", "1234567890");
         game.Fill("pwdInput", Password);
         game.Fill("pwdConfirmInput", Password);
         game.Submit("confirmBtn");

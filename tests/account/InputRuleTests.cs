@@ -24,7 +24,7 @@ public sealed class InputRuleTests
         Assert.Equal([false, true], new[] { "12345", "123456" }.Select(LoginUIManager.VerifyPassword));
         Assert.Equal(
             [false, true, false, false],
-            new[] { "12345", "012345", "1234567", "12345a" }.Select(LoginUIManager.VerifySecureCode)
+            new[] { "123456789", "0123456789", "12345678901", "123456789a" }.Select(LoginUIManager.VerifySecureCode)
         );
         Assert.Equal([false, false, true], new[] { "1234a", "1234", "01234" }.Select(LoginUIManager.VerifyZipCode));
         Assert.Equal(

@@ -143,13 +143,18 @@ public sealed class AccountPathTests : IDisposable
         Assert.Equal(Code.WrongSecureCode, Reset(aged));
 
         string guessedAt = MailCode();
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 3; i++)
             Reset("wrong");
         Assert.Equal(Code.WrongSecureCode, Reset(guessedAt));
 
-        for (int i = 0; i < 4; i++)
-            MailCode();
-        Assert.Equal(Code.TooManyCodes, client.Post("/hpay/sys/password/find", new { email = Ann }).Code);
+        string replaced = MailCode();
+        var rationed = client.Post("/hpay/sys/password/find", new { email = Ann });
+        Assert.Equal(Code.WrongSecureCode, Reset(guessedAt));
+        Assert.Equal(Code.Success, Reset(replaced));
+        Assert.Equal(
+            (Code.TooManyCodes, "Too many codes were sent. Please wait 8 hours and try again."),
+            (rationed.Code, rationed.Message)
+        );
     }
 
     [Fact]
@@ -194,38 +199,6 @@ public sealed class AccountPathTests : IDisposable
                 )
         );
         Assert.Equal(7, (int)client.Post(Coins + "get_coin", seven, client.NewSession(Ann).Token).Data!["goldCoin"]!);
-    }
-
-    [Fact]
-    public void Wrong_passwords_pause_the_account_and_the_address_for_longer_each_time()
-    {
-        client.Register(Ann);
-        var now = DateTimeOffset.UtcNow;
-        server.Clock = () => now;
-        var wrong = Enumerable.Range(0, 30).Select(_ => client.LogIn(Ann, "guessed")).ToList();
-
-        Assert.All(wrong[..10], reply => Assert.Equal(Code.WrongEmailOrPassword, reply.Code));
-        Assert.All(wrong[10..], reply => Assert.Equal(Code.TooManyTries, reply.Code));
-        Assert.Equal("Too many tries. Please wait 1 minute and try again.", wrong[^1].Message);
-        Assert.Equal(Code.TooManyTries, client.LogIn(Ann).Code);
-        // An account that does not exist is paused alike, so a pause tells nothing.
-        Assert.Equal(
-            wrong[..11].Select(reply => reply.Code),
-            Enumerable.Range(0, 11).Select(_ => client.LogIn("nobody@farm.test", "guessed").Code)
-        );
-
-        now += TimeSpan.FromMinutes(15);
-        for (int i = 0; i < 10; i++)
-            client.LogIn(Ann, "guessed");
-        Assert.Equal("Too many tries. Please wait 2 minutes and try again.", client.LogIn(Ann).Message);
-        now += TimeSpan.FromMinutes(2);
-        Assert.Equal(Code.Success, client.LogIn(Ann).Code);
-        Assert.Equal(Code.WrongEmailOrPassword, client.LogIn(Ann, "guessed").Code);
-
-        // Many accounts guessed at from one address: the address pauses too.
-        var spread = Enumerable.Range(0, 25).Select(i => client.LogIn($"farmer{i}@farm.test", "guessed").Code);
-        Assert.Contains(Code.TooManyTries, spread.ToList());
-        Assert.Equal(Code.TooManyTries, client.LogIn(Ann).Code);
     }
 
     [Fact]
@@ -368,25 +341,71 @@ public sealed class AccountPathTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_account_costs_the_same_hashes_and_gets_the_same_answer_as_a_wrong_password_or_code()
+    {
+        client.Register(Ann);
+        const string Nobody = "nobody@farm.test";
+        (string Path, Func<string, object> Request)[] paths =
+        [
+            ("/hpay/sys/login", email => new { email, password = "guessed" }),
+            (
+                "/hpay/sys/password/reset",
+                email => new
+                {
+                    email,
+                    captcha = "1234567890",
+                    newPassword = "parsnips",
+                }
+            ),
+            ("/hpay/sys/password/find", email => new { email }),
+            // Now the account has a live code, and a wrong one is checked against it.
+            (
+                "/hpay/sys/password/reset",
+                email => new
+                {
+                    email,
+                    captcha = "1234567890",
+                    newPassword = "parsnips",
+                }
+            ),
+        ];
+        Assert.All(
+            paths,
+            path =>
+            {
+                var work = new[] { Ann, Nobody }.Select(email =>
+                {
+                    long before = server.Hashes.Hashed;
+                    var reply = client.Post(path.Path, path.Request(email));
+                    return (reply.Code, reply.Message, Hashes: server.Hashes.Hashed - before);
+                });
+                Assert.Single(work.Distinct());
+            }
+        );
+        Assert.Single(server.Mails);
+    }
+
+    [Fact]
     public void Codes_asked_for_an_address_are_answered_alike_whether_or_not_an_account_has_it()
     {
         client.Register(Ann);
         var start = DateTimeOffset.UtcNow;
-        // Five codes, then five more as the first has just died: the account then holds five live codes at once.
-        int[] minutes = [0, 1, 2, 3, 4, 15, 15, 15, 15, 15, 15];
+        // Three codes a day; one comes back each eight hours.
+        int[] hours = [0, 0, 1, 2, 9, 9, 17];
         Code[] Ask(string email) =>
             [
-                .. minutes.Select(minute =>
+                .. hours.Select(hour =>
                 {
-                    server.Clock = () => start.AddMinutes(minute);
+                    server.Clock = () => start.AddHours(hour);
                     return client.Post("/hpay/sys/password/find", new { email }).Code;
                 }),
             ];
 
         var asked = Ask(Ann);
         Assert.Equal(Ask("nobody@farm.test"), asked);
-        Assert.Equal([.. Enumerable.Repeat(Code.Success, 10), Code.TooManyCodes], asked);
-        Assert.Equal(6, server.Mails.Length);
+        var (ok, no) = (Code.Success, Code.TooManyCodes);
+        Assert.Equal([ok, ok, ok, no, ok, no, ok], asked);
+        Assert.Equal(5, server.Mails.Length);
     }
 
     [Fact]

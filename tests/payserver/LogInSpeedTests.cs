@@ -1,165 +1,107 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Security.Cryptography;
 using Tillbrook.PayServer;
-using Xunit.Abstractions;
 
 namespace Tillbrook.Tests.PayServer;
 
-/// <summary>Timed tests, run when no other test runs, so that they measure the server and not the neighbours.</summary>
-[CollectionDefinition(nameof(Timed), DisableParallelization = true)]
-public sealed class Timed;
-
-[Collection(nameof(Timed))]
+/// <summary>
+/// How the hashing work is shared, shown by holding hashes and looking at what runs meanwhile, never by timing: the
+/// times themselves are measured by scripts/bench-server.sh.
+/// </summary>
 public sealed class LogInSpeedTests : IDisposable
 {
-    private readonly TestPayServer server = new();
-    private readonly WireClient client;
-    private readonly ITestOutputHelper output;
+    // Long enough for any busy machine; a test that gets there has failed.
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
-    public LogInSpeedTests(ITestOutputHelper output)
-    {
-        client = new(server);
-        this.output = output;
-    }
+    private readonly TestPayServer server = new();
 
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void A_missing_account_costs_the_same_hash_time_as_a_wrong_password_or_a_wrong_code()
+    public async Task Log_ins_from_many_places_hash_side_by_side_and_one_place_s_flood_holds_up_nobody_else()
     {
-        const string Ann = "ann@farm.test";
-        const string Nobody = "nobody@farm.test";
-        client.Register(Ann);
-        (string Path, Func<string, object> Request)[] paths =
-        [
-            ("/hpay/sys/login", email => new { email, password = "guessed" }),
-            (
-                "/hpay/sys/password/reset",
-                email => new
-                {
-                    email,
-                    captcha = "123456",
-                    newPassword = "parsnips",
-                }
-            ),
-        ];
+        const string Flooder = "127.0.0.2";
+        const int Flood = 20;
+        string[] emails = [.. Enumerable.Range(0, Flood).Select(i => $"player{i}@farm.test")];
+        // Registrations are rationed by address, so the players register from places of their own.
         Assert.All(
-            paths,
-            path =>
-            {
-                var times = new Dictionary<string, List<TimeSpan>> { [Ann] = [], [Nobody] = [] };
-                var replies = new HashSet<(Code, string)>();
-                for (int round = 0; round < 5; round++)
-                {
-                    foreach (var (email, taken) in times)
-                    {
-                        var clock = Stopwatch.StartNew();
-                        var reply = client.Post(path.Path, path.Request(email));
-                        taken.Add(clock.Elapsed);
-                        replies.Add((reply.Code, reply.Message));
-                    }
-                }
-                var (real, missing) = (Median(times[Ann]), Median(times[Nobody]));
-                Assert.Single(replies);
-                Assert.True(
-                    real < missing * 2 && missing < real * 2,
-                    $"{path.Path}: an account's {real.TotalMilliseconds} ms, nobody's {missing.TotalMilliseconds} ms."
-                );
-            }
+            emails,
+            (email, i) => Assert.Equal(Code.Success, new WireClient(server, $"127.0.1.{i}").Register(email).Code)
         );
+        var ann = new WireClient(server, "127.0.0.3").NewSession("ann@farm.test");
+
+        var running = new ConcurrentDictionary<string, int>();
+        using var release = new ManualResetEventSlim();
+        using var flooderRunning = new SemaphoreSlim(0);
+        server.Hashes.Starting = address =>
+        {
+            running.AddOrUpdate(address, 1, (_, count) => count + 1);
+            if (address == Flooder)
+            {
+                flooderRunning.Release();
+                Assert.True(release.Wait(patience), "The flood's hashes were never let go.");
+            }
+        };
+        var flooder = new WireClient(server, Flooder);
+        var flood = emails.Select(email => Task.Run(() => flooder.LogIn(email).Code)).ToList();
+
+        for (int i = 0; i < HashWorkers.RunningPerAddress; i++)
+            Assert.True(flooderRunning.Wait(patience), "The flood's hashes did not start.");
+        // While the flood's hashes hold their workers, another place logs in and a list is answered.
+        var stranger = new WireClient(server, "127.0.0.4");
+        Assert.Equal(Code.Success, stranger.LogIn(emails[0]).Code);
+        Assert.Equal(Code.Success, stranger.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token).Code);
+        Assert.Equal(HashWorkers.RunningPerAddress, running[Flooder]);
+        release.Set();
+
+        await Task.WhenAll(flood).WaitAsync(patience);
+        Assert.All(flood, each => Assert.Equal(Code.Success, each.Result));
+        Assert.Equal(Flood, running[Flooder]);
     }
 
     [Fact]
-    public void Log_ins_at_once_hash_side_by_side_and_do_not_hold_up_other_requests()
+    public async Task An_address_with_too_many_requests_in_is_refused_at_once_without_a_hash()
     {
-        const int Players = 16;
-        string[] emails = [.. Enumerable.Range(0, Players).Select(i => $"player{i}@farm.test")];
-        Assert.All(emails, email => Assert.Equal(Code.Success, client.Register(email).Code));
-        var ann = client.NewSession("ann@farm.test");
-
-        TimeSpan OneByOne()
-        {
-            var clock = Stopwatch.StartNew();
-            foreach (string email in emails)
-                Assert.Equal(Code.Success, client.LogIn(email).Code);
-            return clock.Elapsed;
-        }
-
-        (TimeSpan All, TimeSpan SlowestList) AtOnce()
-        {
-            using var start = new Barrier(Players + 1);
-            var failures = new ConcurrentBag<Code>();
-            var players = emails
-                .Select(email => new Thread(() =>
-                {
-                    start.SignalAndWait();
-                    failures.Add(client.LogIn(email).Code);
-                }))
-                .ToList();
-            players.ForEach(player => player.Start());
-            start.SignalAndWait();
-            var clock = Stopwatch.StartNew();
-            var slowest = TimeSpan.Zero;
-            while (players.Any(player => player.IsAlive))
-            {
-                var asked = Stopwatch.StartNew();
-                client.Post("/hpay/reward/list", new { userId = ann.Id }, ann.Token);
-                slowest = asked.Elapsed > slowest ? asked.Elapsed : slowest;
-            }
-            players.ForEach(player => player.Join());
-            Assert.All(failures, code => Assert.Equal(Code.Success, code));
-            return (clock.Elapsed, slowest);
-        }
-
-        // The machine may be busy with other work, so the best of a few rounds counts. A machine that is busy enough
-        // cannot run 16 hashes side by side three times faster than one by one even without the server: then the
-        // server must come near what the machine gives bare hashes at the same time.
-        var rounds = new List<Round>();
-        while (rounds.Count < 5 && !rounds.Any(round => round.Enough))
-            rounds.Add(new(OneByOne(), AtOnce(), MachineSpeedUp(Players)));
-        var best = rounds.MaxBy(round => round.SpeedUp / round.Required)!;
-        output.WriteLine(
-            $"{Players} log-ins one by one {best.OneByOne.TotalSeconds:0.00} s, at once "
-                + $"{best.AtOnce.All.TotalSeconds:0.00} s ({best.SpeedUp:0.0} times faster; bare hashes "
-                + $"{best.Machine:0.0} times); slowest list among them {best.AtOnce.SlowestList.TotalMilliseconds:0} ms; "
-                + $"{rounds.Count} rounds."
-        );
-
+        const string Flooder = "127.0.0.2";
+        new WireClient(server, "127.0.0.3").Register("ann@farm.test");
+        long before = server.Hashes.Hashed;
+        using var release = new ManualResetEventSlim();
+        server.Hashes.Starting = address => release.Wait(patience);
+        var flooder = new WireClient(server, Flooder);
+        var admitted = Enumerable
+            .Range(0, HashWorkers.AdmittedPerAddress)
+            .Select(i => Task.Run(() => flooder.LogIn("ann@farm.test").Code))
+            .ToList();
         Assert.True(
-            best.Enough,
-            $"One by one {best.OneByOne}, at once {best.AtOnce.All}; bare hashes {best.Machine:0.0} times faster at once."
+            SpinWait.SpinUntil(() => server.Hashes.AdmittedFrom(Flooder) == HashWorkers.AdmittedPerAddress, patience),
+            $"{server.Hashes.AdmittedFrom(Flooder)} requests were let in."
         );
-        Assert.True(
-            rounds.Min(round => round.AtOnce.SlowestList / round.AtOnce.All) < 0.5,
-            $"A list waited {best.AtOnce.SlowestList} among log-ins that took {best.AtOnce.All}."
-        );
+
+        var refused = flooder.LogIn("ann@farm.test", "guessed");
+        long hashed = server.Hashes.Hashed - before;
+        release.Set();
+
+        Assert.Equal(Code.TooManyTries, refused.Code);
+        Assert.Contains("busy", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(HashWorkers.RunningPerAddress, hashed);
+        await Task.WhenAll(admitted).WaitAsync(patience);
+        Assert.All(admitted, each => Assert.Equal(Code.Success, each.Result));
+        Assert.Equal(Code.Success, flooder.LogIn("ann@farm.test").Code);
     }
 
-    // What 16 jobs as slow as a password hash gain from running side by side on this machine at this moment.
-    private static double MachineSpeedUp(int jobs)
+    [Fact]
+    public void A_refusal_for_too_many_tries_waits_before_it_goes()
     {
-        static void Hash() =>
-            Rfc2898DeriveBytes.Pbkdf2("turnips"u8, new byte[16], 100_000, HashAlgorithmName.SHA512, 32);
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < jobs; i++)
-            Hash();
-        var oneByOne = clock.Elapsed;
-        var threads = Enumerable.Range(0, jobs).Select(_ => new Thread(Hash)).ToList();
-        clock.Restart();
-        threads.ForEach(thread => thread.Start());
-        threads.ForEach(thread => thread.Join());
-        return oneByOne / clock.Elapsed;
-    }
+        var delay = TimeSpan.FromMilliseconds(300);
+        using var slow = new TestPayServer(refusalDelay: delay);
+        var client = new WireClient(slow);
+        Reply Visit() => client.Post("/hpay/sys/vistorLogin", new { userId = "", uuid = "phone" });
+        for (int i = 0; i < Throttle.VisitorsPerAddress.Tries; i++)
+            Assert.Equal(Code.Success, Visit().Code);
 
-    private static TimeSpan Median(List<TimeSpan> times) => times.Order().ElementAt(times.Count / 2);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var refused = Visit();
 
-    private sealed record Round(TimeSpan OneByOne, (TimeSpan All, TimeSpan SlowestList) AtOnce, double Machine)
-    {
-        public double SpeedUp => OneByOne / AtOnce.All;
-
-        public double Required => Math.Min(3, 0.75 * Machine);
-
-        public bool Enough => SpeedUp >= Required;
+        Assert.Equal(Code.TooManyTries, refused.Code);
+        Assert.True(watch.Elapsed >= delay, $"The refusal came after {watch.Elapsed}.");
     }
 }

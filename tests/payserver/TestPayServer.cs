@@ -13,8 +13,13 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
     private readonly string data = Directory.CreateTempSubdirectory("tillbrook-pay-").FullName;
     private Server? server;
 
-    public TestPayServer()
+    /// <param name="refusalDelay">
+    /// How long a refusal for too many tries waits; none, unless a test is about that wait, so that tests that make
+    /// many refused tries stay quick.
+    /// </param>
+    public TestPayServer(TimeSpan refusalDelay = default)
     {
+        Arguments = ["--refusal_delay_ms", $"{(int)refusalDelay.TotalMilliseconds}"];
         // The tests call this server, which runs in their own process, with blocking calls from many threads at once.
         // Without threads to spare the pool would leave the server's own work waiting behind them.
         ThreadPool.GetMinThreads(out int workers, out int ports);
@@ -22,11 +27,16 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
         Start();
     }
 
+    private string[] Arguments { get; }
+
     /// <summary>The server's time. Signed requests pass only while it is near the game's.</summary>
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.UtcNow;
 
     public string Address { get; private set; } = "http://127.0.0.1:0";
     public string Folder => Path.Combine(data, "pay-server");
+
+    /// <summary>The running server's hash workers.</summary>
+    internal HashWorkers Hashes => server!.Hashes;
 
     /// <summary>What the server wrote for the game.</summary>
     public Dictionary<string, string> Settings =>
@@ -47,7 +57,9 @@ public sealed partial class TestPayServer : TimeProvider, IDisposable
     /// <summary>Starts it again after <see cref="Stop"/>, on the same port and files.</summary>
     public void Start()
     {
-        server = Task.Run(() => Server.Start(ServerSettings.Read("--urls", Address, "--data", data), this)).Result;
+        server = Task.Run(() =>
+            Server.Start(ServerSettings.Read([.. Arguments, "--urls", Address, "--data", data]), this)
+        ).Result;
         Address = server.Address;
     }
 

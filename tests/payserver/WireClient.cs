@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -11,13 +14,17 @@ public sealed record Reply(Code Code, string Message, JsonNode? Data);
 public sealed record Session(int Id, string Token);
 
 /// <summary>Speaks the wire forms with none of the game's code, so that client and server cannot share a mistake.</summary>
-public sealed class WireClient(TestPayServer server)
+/// <param name="server">Where it sends.</param>
+/// <param name="from">The loopback address it sends from, so that tests can play several places at once.</param>
+public sealed class WireClient(TestPayServer server, string from = "127.0.0.1")
 {
     public const string Password = "turnips";
 
     private const string Iv = "0123456789abcdef";
 
-    private static readonly HttpClient http = new();
+    private static readonly ConcurrentDictionary<string, HttpClient> clients = new();
+
+    private HttpClient http => clients.GetOrAdd(from, From);
 
     public Reply Post(string path, object requestData, string? token = null) =>
         PostText(
@@ -169,6 +176,29 @@ public sealed class WireClient(TestPayServer server)
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
+    private static HttpClient From(string address) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        );
+
     private static string Dechunked(string body)
     {
         var whole = new StringBuilder();
@@ -183,7 +213,7 @@ public sealed class WireClient(TestPayServer server)
         }
     }
 
-    private static Reply Send(HttpRequestMessage request)
+    private Reply Send(HttpRequestMessage request)
     {
         using var answer = http.Send(request).EnsureSuccessStatusCode();
         return Read(answer);

@@ -25,7 +25,7 @@ internal sealed class Rasteriser(Drawable image, PixelTally? copies = null)
             hurry && sheets.Count > 1
                 ? sheets.AsParallel().AsOrdered().SelectMany(sheet => PaintSheet(image, copies, grid, sheet))
                 : sheets.SelectMany(sheet => PaintSheet(image, copies, grid, sheet));
-        return new Raster(scale, [.. tiles]);
+        return new Raster(scale, [.. tiles], grid, TileSide);
     }
 
     private static IEnumerable<Rectangle> Split(Rectangle whole, int side)

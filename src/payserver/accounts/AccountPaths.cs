@@ -25,7 +25,10 @@ internal sealed class AccountPaths(
         api.Plain<Nothing>("/hpay/sys/token/refresh", RefreshToken);
         api.PlainOutsideTransaction<CodeRequest>("/hpay/sys/password/find", MailCode);
         api.PlainOutsideTransaction<ResetRequest>("/hpay/sys/password/reset", ResetPassword);
-        api.Plain<VisitorRequest>("/hpay/sys/vistorLogin", LogInVisitor);
+        api.PlainOutsideTransaction<VisitorRequest>(
+            "/hpay/sys/vistorLogin",
+            (request, caller) => Task.FromResult(LogInVisitor(request, caller))
+        );
         api.Plain<CoinRequest>("/ss-apis/acct/v1.0/extra_user/get_coin", GetCoins);
         api.Plain<CoinRequest>("/ss-apis/acct/v1.0/extra_user/add_coin", AddCoins);
     }
@@ -46,47 +49,63 @@ internal sealed class AccountPaths(
         if (!EmailRule.IsValid(request.email))
             throw new Refusal(Code.Malformed, "Invalid email address.");
         CheckPassword(request.password);
-        string hash = await hashes.Run(() => Secrets.Hash(request.password));
+        using var admission = hashes.Admit(caller.Address);
+        throttle.Spend((Throttle.RegistrationsPerAddress, caller.Address));
+        string hash = await admission.Run(() => Secrets.Hash(request.password));
         long account =
             database.Transact(() => accounts.Add(request.email, hash))
             ?? throw new Refusal(Code.EmailTaken, "This email is already registered.");
         return Profile(account, request.email);
     }
 
+    /// <remarks>
+    /// Each wrong password is counted against its address, against the account from that address, and, unless the
+    /// caller proves to be one of the account's own devices, against the account from everywhere. Keys name the
+    /// address as it was written, so that an account that does not exist is counted alike.
+    /// </remarks>
     private async Task<Answer> LogIn(LogInRequest request, Caller caller)
     {
         var device = DeviceId.Of(request.deviceId);
-        (Limit, string)[] keys =
+        using var admission = hashes.Admit(caller.Address);
+        var (account, own) = database.Transact(() =>
+        {
+            var found = accounts.Find(request.email);
+            bool known =
+                found is not null
+                && (
+                    device is not null && tokens.Knows(found.Id, device) || tokens.OwnerOrNone(caller.Token) == found.Id
+                );
+            return (found, known);
+        });
+        string who = EmailRule.Key(request.email);
+        List<(Limit, string)> keys =
         [
-            (Throttle.LogInsPerAccount, EmailRule.Key(request.email)),
             (Throttle.LogInsPerAddress, caller.Address),
+            (Throttle.LogInsPerAccountAndAddress, $"{who} {caller.Address}"),
         ];
-        var (refusal, account) = database.Transact(() =>
-            throttle.Spend(keys) is { } refused ? (refused, null) : ((Refusal?)null, accounts.Find(request.email))
-        );
-        if (refusal is not null)
-            throw refusal;
+        if (!own)
+            keys.Add((Throttle.LogInsPerAccountFromUnknownPlaces, who));
+        using var tries = await throttle.Hold(keys);
         // The same work whether or not the account exists, so that the answer's delay tells nothing.
-        bool matches = await hashes.Run(() =>
+        bool matches = await admission.Run(() =>
             account is null
                 ? Secrets.MatchesNobody(request.password)
                 : Secrets.Matches(account.PasswordHash, request.password)
         );
         if (!matches)
-            throw new Refusal(Code.WrongEmailOrPassword, "Wrong email or password.");
-        return database.Transact(() =>
         {
-            throttle.Forgive(keys[0].Item1, keys[0].Item2);
-            throttle.GiveBack(keys[1].Item1, keys[1].Item2);
-            return Session(account!.Id, device);
-        });
+            tries.Failed();
+            throw new Refusal(Code.WrongEmailOrPassword, "Wrong email or password.");
+        }
+        return database.Transact(() => Session(account!.Id, device));
     }
 
     private Answer LogInVisitor(VisitorRequest request, Caller caller)
     {
-        if (throttle.Spend((Throttle.VisitorsPerAddress, caller.Address)) is { } refusal)
-            return refusal.Answer;
-        return Session(accounts.Visitor(request.userId ?? "", request.uuid ?? ""), device: null);
+        throttle.Spend((Throttle.VisitorsPerAddress, caller.Address));
+        return database.Transact(() =>
+            Session(accounts.Visitor(request.userId ?? "", request.uuid ?? ""), device: null)
+        );
     }
 
     private Answer LogOut(Nothing request, Caller caller)
@@ -120,28 +139,34 @@ internal sealed class AccountPaths(
     // The same answer whether or not an account has the address; only an account's owner gets the mail.
     private async Task<Answer> MailCode(CodeRequest request, Caller caller)
     {
-        var code = await hashes.Run(SecureCode.New);
-        bool rationed = database.Transact(() =>
-            throttle.Spend((Throttle.CodeMailsPerAccount, EmailRule.Key(request.email))) is not null
+        using var admission = hashes.Admit(caller.Address);
+        throttle.Spend(
+            (Throttle.CodeMailsPerAddress, caller.Address),
+            (Throttle.CodeMailsPerAccount, EmailRule.Key(request.email))
         );
-        if (rationed)
-            throw new Refusal(Code.TooManyCodes, "Too many codes were sent. Please try again later.");
-        database.Transact(() =>
+        var code = await admission.Run(SecureCode.New);
+        string? receiver = database.Transact(() =>
         {
-            if (accounts.Find(request.email) is { } account && codes.Issue(account.Id, code))
-                outbox.SendSecureCode(request.audit_name ?? "", account.Email, code.Code);
+            if (accounts.Find(request.email) is not { } account)
+                return null;
+            codes.Issue(account.Id, code);
+            return account.Email;
         });
+        if (receiver is not null)
+            outbox.SendSecureCode(request.audit_name ?? "", receiver, code.Code);
         return Answer.Success(new Nothing());
     }
 
     private async Task<Answer> ResetPassword(ResetRequest request, Caller caller)
     {
         CheckPassword(request.newPassword);
+        using var admission = hashes.Admit(caller.Address);
+        throttle.Spend((Throttle.ResetTriesPerAddress, caller.Address));
         var (account, live) = database.Transact(() =>
             accounts.Find(request.email) is { } found ? (found, codes.SpendTry(found.Id)) : (null, [])
         );
         // At least one hash is checked, as for an account that has a live code, so that the delay tells nothing.
-        var matched = await hashes.Run(() =>
+        var matched = await admission.Run(() =>
             live.Count == 0
                 ? Secrets.MatchesNobody(request.captcha)
                     ? [0L]
@@ -150,7 +175,7 @@ internal sealed class AccountPaths(
         );
         if (account is not null && matched is [long id])
         {
-            string hash = await hashes.Run(() => Secrets.Hash(request.newPassword));
+            string hash = await admission.Run(() => Secrets.Hash(request.newPassword));
             bool reset = database.Transact(() =>
             {
                 if (!codes.Use(account.Id, id))

@@ -19,23 +19,15 @@ internal sealed class SecureCodes(Database database, TimeProvider time)
 {
     public const int LifeMinutes = 15;
 
-    private const int Tries = 5;
+    /// <summary>The tries of one code.</summary>
+    public const int Tries = 3;
 
-    // Without a limit, asking for one code after another would give endless tries.
-    private const int CodesPerLife = 5;
-
-    /// <summary>Stores a new code, unless the account has had too many lately.</summary>
-    /// <returns>Whether the code was stored, to be mailed.</returns>
-    /// <remarks>
-    /// Going over the limit is not told: an address without an account could not be refused alike, so the answer
-    /// would tell that the account exists. Asking too often is refused, for every address, by the mail throttle.
-    /// </remarks>
-    public bool Issue(long account, SecureCode code)
+    /// <summary>Stores a new code, which ends the account's earlier ones.</summary>
+    /// <remarks>How many codes an account is mailed is bounded by the mail throttle, for every address alike.</remarks>
+    public void Issue(long account, SecureCode code)
     {
         var now = time.GetUtcNow();
         database.Run("DELETE FROM secure_codes WHERE expires <= $1", now.ToUnixTimeSeconds());
-        if (database.Number("SELECT count(*) FROM secure_codes WHERE account = $1", account) >= CodesPerLife)
-            return false;
         Void(account);
         database.Run(
             "INSERT INTO secure_codes (account, hash, expires, tries_left) VALUES ($1, $2, $3, $4)",
@@ -44,7 +36,6 @@ internal sealed class SecureCodes(Database database, TimeProvider time)
             now.AddMinutes(LifeMinutes).ToUnixTimeSeconds(),
             Tries
         );
-        return true;
     }
 
     /// <summary>Spends one try of the live codes, whose hashes are then checked outside the transaction.</summary>

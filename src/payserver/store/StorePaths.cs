@@ -8,7 +8,8 @@ internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders
     public void Map(Api api)
     {
         api.Signed<ConfigRequest>("/hpay/config", Config);
-        api.Signed<LinkRequest>("/hpay/link", Link);
+        // Each link opens an order, which the database keeps for a day at least.
+        api.Signed<LinkRequest>("/hpay/link", Link, Throttle.LinksPerAddress);
         api.Plain<ListRequest>("/hpay/reward/list", List);
         api.Plain<ClaimRequest>("/hpay/reward/claim", Claim);
     }

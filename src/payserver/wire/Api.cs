@@ -3,7 +3,21 @@ using System.Text.Json;
 namespace Tillbrook.PayServer;
 
 /// <summary>Maps paths in the game's two wire forms, and wraps every outcome in the answer envelope.</summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Database database, SignedForm signed)
+/// <param name="routes">Where the paths are mapped.</param>
+/// <param name="database">What the handlers' transactions run in.</param>
+/// <param name="signed">The pay paths' wire form.</param>
+/// <param name="throttle">What rations the pay paths that are rationed.</param>
+/// <param name="refusalDelay">
+/// How long an answer that says "too many" waits before it goes: a client that floods the server in a loop then
+/// costs it only the few requests that its connections can carry each such wait.
+/// </param>
+internal sealed class Api(
+    IEndpointRouteBuilder routes,
+    Database database,
+    SignedForm signed,
+    Throttle throttle,
+    TimeSpan refusalDelay
+)
 {
     public const int MaxBodyBytes = 64 * 1024;
 
@@ -41,11 +55,16 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
         );
 
     /// <summary>A signed form post, whose answer data is enciphered. Each signed request is taken once.</summary>
-    public void Signed<T>(string path, Func<T, object> handle) =>
+    /// <param name="path">Where it is posted.</param>
+    /// <param name="handle">Makes the answer, in one transaction.</param>
+    /// <param name="perAddress">What rations the requests of one address, before any of their work is done.</param>
+    public void Signed<T>(string path, Func<T, object> handle, Limit? perAddress = null) =>
         Map(
             path,
             async request =>
             {
+                if (perAddress is not null)
+                    throttle.Spend((perAddress, CallerOf(request).Address));
                 var opened = await signed.Open(request);
                 database.Transact(() => signed.Remember(database, opened));
                 var data = JsonSerializer.Deserialize<T>(opened.Json, strict) ?? throw Refusal.Malformed();
@@ -85,7 +104,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
     private static Caller CallerOf(HttpRequest request) =>
         new(request.Headers.Authorization.ToString(), request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "");
 
-    private static async Task<Answer> Outcome(HttpRequest request, Func<HttpRequest, Task<Answer>> handle)
+    private async Task<Answer> Outcome(HttpRequest request, Func<HttpRequest, Task<Answer>> handle)
     {
         try
         {
@@ -93,6 +112,8 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Signe
         }
         catch (Refusal refusal)
         {
+            if (refusal.Answer.Code is Code.TooManyTries or Code.TooManyCodes)
+                await Task.Delay(refusalDelay, request.HttpContext.RequestAborted);
             return refusal.Answer;
         }
         catch (BadHttpRequestException failure) when (failure.StatusCode == StatusCodes.Status413PayloadTooLarge)

@@ -21,7 +21,10 @@ internal static class PasswordRule
 /// </summary>
 internal static class SecureCodeRule
 {
-    public const int Digits = 6;
+    // With the tries of a code and the codes the server mails an account, long enough that a year of guessing at the
+    // most the server allows takes any one account with odds below one in a million: 3 tries of each of at most
+    // 1,098 codes a year is 3,294 guesses, against ten billion codes.
+    public const int Digits = 10;
 
     public static bool IsValid(string code) => code.Length == Digits && code.All(char.IsAsciiDigit);
 }
