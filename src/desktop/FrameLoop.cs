@@ -17,7 +17,8 @@ internal static class FrameLoop
         string? scene = null;
         while (!device.QuitAsked && !window.CloseAsked)
         {
-            window.PostInput(game);
+            // The game's clock is this one: each step moves it on by the time since the last.
+            window.PostInput(game, clock.Elapsed.TotalSeconds);
             var now = clock.Elapsed;
             game.Step((now - stepped).TotalSeconds);
             stepped = now;

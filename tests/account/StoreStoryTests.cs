@@ -111,8 +111,10 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Equal(0, slow.Get(_ => Store.getDiamod()));
     }
 
+    // Each copy keeps a token of its own: another's log-ins never end it. (Only the copy being played polls here, so
+    // it is the one that claims; which copy claims an order that both could is another matter.)
     [Fact]
-    public void Two_copies_on_one_account_each_receive_what_they_buy_through_five_restarts_of_the_other()
+    public void Two_copies_on_one_account_go_on_receiving_purchases_through_five_restarts_of_each_other()
     {
         new WireClient(server).NewSession(Email);
         using var a = LoggedIn(Email, network);

@@ -128,6 +128,58 @@ public class AtlasTests
         Assert.Equal(0, preloading.Bytes);
     }
 
+    [Fact]
+    public void A_new_level_reaches_the_pages_a_share_a_frame_while_the_level_already_there_stands_in()
+    {
+        var surfaces = new List<FakePage>();
+        using var atlas = new Atlas(() => Add(surfaces));
+        using var cache = new RasterCache();
+        var plan = new FramePlan(atlas, cache) { UploadShare = 4 << 20 };
+        var picture = Content.Picture("screens/loading");
+        long frame = 0;
+
+        // Nothing can stand in for the first level, which is drawn whole however large.
+        var coarse = Resolve(cache, picture, 1.5f, exact: true);
+        var shown = Draw(plan, atlas, Whole(picture, 1.5f), coarse, ++frame);
+        Assert.True(coarse.Bytes > plan.UploadShare);
+        Assert.Equal(coarse.Tiles.ToHashSet(), shown.ToHashSet());
+
+        // Zoomed in, the sharper level goes onto the pages within the share of each frame, and is drawn once there.
+        var fine = Resolve(cache, picture, 3, exact: true);
+        int most = (int)(fine.Bytes / plan.UploadShare) + 2;
+        for (int waited = 0; ; waited++)
+        {
+            var drawn = Draw(plan, atlas, Whole(picture, 3), fine, ++frame);
+            Assert.True(plan.BytesUploaded <= plan.UploadShare, $"{plan.BytesUploaded} bytes in a frame");
+            if (drawn.All(fine.Tiles.Contains))
+                break;
+            Assert.True(waited < most, $"The sharp level is not drawn after {waited} frames");
+            Assert.All(drawn, tile => Assert.Contains(tile, coarse.Tiles));
+        }
+        Assert.All(fine.Tiles, tile => Assert.NotNull(tile.Page));
+        Assert.Equal(coarse.Tiles.Length + fine.Tiles.Length, surfaces.Sum(page => page.Uploads));
+    }
+
+    /// <summary>A picture in a window that shows the whole of it.</summary>
+    private static Quad Whole(Picture picture, float detail) =>
+        QuadOf(picture, detail) with
+        {
+            Clip = picture.Bounds.Transform(Matrix3x2.CreateScale(detail)),
+        };
+
+    /// <summary>Plans a frame of one quad and draws it as the renderer does, and tells which tiles it drew.</summary>
+    private static List<Tile> Draw(FramePlan plan, Atlas atlas, Quad quad, Raster chosen, long frame)
+    {
+        plan.Make([quad], [chosen], frame, exact: false);
+        var drawn = new List<Tile>();
+        foreach (var (_, tile, _) in plan.Shown)
+        {
+            Assert.True(atlas.TryHold(tile, frame));
+            drawn.Add(tile);
+        }
+        return drawn;
+    }
+
     /// <summary>The level that a frame finds once the preloading is over, which is the preloaded one.</summary>
     private static Raster AfterPreloading(RasterCache cache, Picture picture)
     {

@@ -59,6 +59,6 @@ public class MachineTests
         var bytes = MemoryMarshal.AsBytes(new Span<SdlEvent>(ref typed));
         Encoding.UTF8.GetBytes("e\u0323\u0302", bytes[TextAt..]);
 
-        Assert.Equal("\u1EC7", new InputTranslator().Translate(typed)?.Text);
+        Assert.Equal("\u1EC7", new InputTranslator().Translate(typed, lateBy: 0)?.Text);
     }
 }

@@ -5,6 +5,8 @@ namespace Tillbrook.Tests.Desktop;
 
 public class RasterTests
 {
+    private const string LoadingBackdrop = "screens/loading";
+
     [Theory]
     [InlineData("scenery/grass", 0.707f)]
     [InlineData("scenery/brook", 0.25f)]
@@ -75,6 +77,43 @@ public class RasterTests
             Assert.False(frame[1].Tiles[0].Pixels.IsEmpty);
             Assert.InRange(cache.Bytes, 1, cache.Budget);
         }
+    }
+
+    [Theory]
+    // A close zoom's window in the middle, one over a corner and beyond it, a thin strip, and the whole.
+    [InlineData(0.45f, 0.45f, 0.1f, 0.1f)]
+    [InlineData(-0.05f, 0.9f, 0.2f, 0.3f)]
+    [InlineData(0, 0.5f, 1, 0.01f)]
+    [InlineData(0, 0, 1, 1)]
+    public void The_tiles_under_a_window_are_found_by_looking_only_at_those_near_it(
+        float x,
+        float y,
+        float width,
+        float height
+    )
+    {
+        const float Scale = 2;
+        const int CellSide = Tile.LongestSide - 2 * Tile.Border;
+        var picture = Content.Picture(LoadingBackdrop);
+        using var raster = new Rasteriser(picture).Paint(Scale, hurry: true);
+        var bounds = picture.Bounds;
+        var part = Rect.At(
+            bounds.Min.X + x * bounds.Width,
+            bounds.Min.Y + y * bounds.Height,
+            width * bounds.Width,
+            height * bounds.Height
+        );
+        var found = new List<Tile>();
+
+        int looked = raster.FindTilesOver(part, found);
+
+        var under = raster.Tiles.Where(tile => !tile.Area.Intersect(part).IsEmpty).ToList();
+        Assert.NotEmpty(under);
+        Assert.Superset(found.ToHashSet(), under.ToHashSet());
+        Assert.All(found, tile => Assert.True(tile.Area.Overlaps(part)));
+        // No more than the cells that the window covers, with one more on each side for where it falls between them.
+        var cells = Vector2.Min(part.Size, bounds.Size) * Scale / CellSide + new Vector2(2);
+        Assert.InRange(looked, under.Count, (int)(cells.X * cells.Y));
     }
 
     [Fact]

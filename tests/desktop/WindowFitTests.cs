@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Drawing;
+using SkiaSharp;
 using Tillbrook.Desktop;
 
 namespace Tillbrook.Tests.Desktop;
@@ -67,6 +69,36 @@ public sealed class WindowFitTests : IDisposable
         );
     }
 
+    [Theory]
+    // Wholly on the screen, frame and all: where it was.
+    [InlineData(100, 80, 854, 480, false, 100, 80, 854, 480, false)]
+    // Its inside fits at the top, but its title bar would be above the screen: brought down, centred.
+    [InlineData(0, 0, 854, 480, false, 85, 71, 854, 480, false)]
+    // Dragged larger than the screen: shrunk to fit under its title bar, and maximised.
+    [InlineData(0, 0, 1920, 1080, false, 1, 24, 1022, 575, true)]
+    [InlineData(-300, -40, 1000, 600, false, 12, 24, 1000, 575, true)]
+    public void A_kept_window_comes_back_with_its_frame_on_the_screen_and_maximised_when_it_would_not_fit(
+        int x,
+        int y,
+        int width,
+        int height,
+        bool maximised,
+        int keptX,
+        int keptY,
+        int keptWidth,
+        int keptHeight,
+        bool keptMaximised
+    )
+    {
+        var laptop = new ScreenBox(0, 0, SmallWidth, SmallHeight);
+        var frame = new WindowFrame(Top: 24, Left: 1, Bottom: 1, Right: 1);
+
+        var kept = new WindowPlacement(new ScreenBox(x, y, width, height), maximised).Within([laptop], frame);
+
+        Assert.Equal(new WindowPlacement(new ScreenBox(keptX, keptY, keptWidth, keptHeight), keptMaximised), kept);
+        Assert.True(laptop.Contains(frame.Around(kept.Normal)));
+    }
+
     [Fact]
     public void A_kept_placement_that_cannot_be_read_is_ignored_and_a_written_one_reads_back()
     {
@@ -124,6 +156,66 @@ public sealed class WindowFitTests : IDisposable
             game.Await("it leaves full screen for the window it had", () => display.GameWindow() == windowed);
             game.Quit();
         }
+    }
+
+    [Fact]
+    public void A_window_left_larger_than_the_screen_comes_back_maximised_under_a_title_bar_on_the_screen()
+    {
+        using var display = new VirtualDisplay(SmallWidth, SmallHeight, framed: true);
+        string file = data[WindowPlacement.FileName];
+        new WindowPlacement(new ScreenBox(0, 0, 1920, 1080)).Write(file, data);
+
+        using var game = new GameProcess(data.Root, display);
+        // Maximised, its inside is as wide as the screen and, below the title bar on the screen, not quite as high.
+        game.Await(
+            "it starts maximised",
+            () => display.GameWindow() is { X: 0, Y: > 0, Width: SmallWidth, Height: > 480 and < SmallHeight }
+        );
+        // And it is kept so, for the next start.
+        game.Await("it is kept maximised", () => WindowPlacement.Read(file, data) is { Maximised: true });
+        game.Quit();
+    }
+
+    [Fact]
+    public void The_first_frame_shows_the_loading_picture_whole_or_nothing_at_all()
+    {
+        // Well above what the loading picture has in pure black, well below a corner missing.
+        const double MostBlackShare = 0.02;
+        using var display = new VirtualDisplay();
+        var box = new ScreenBox(40, 40, 1120, 630);
+        new WindowPlacement(box).Write(data[WindowPlacement.FileName], data);
+
+        using var game = new GameProcess(data.Root, display);
+        // Looked at as often as can be, for a wrong first frame stands only until the second; and judged only once it
+        // stands still for two looks, so that half a frame is never taken for one.
+        var waited = Stopwatch.StartNew();
+        var before = LookInside(display, box);
+        for (var now = before; now != before || now.Black == 1; before = now, now = LookInside(display, box))
+            Assert.True(waited.Elapsed < Patience.Limit, "The window shows nothing yet");
+        Assert.True(before.Black <= MostBlackShare, $"{before.Black:P0} of the first frame is black");
+        game.Quit();
+    }
+
+    /// <summary>A sum of the pixels inside a box of the screen, and the share of them that is black.</summary>
+    private static (long Sum, double Black) LookInside(VirtualDisplay display, ScreenBox box)
+    {
+        using var screen = display.Capture();
+        using var pixmap = screen.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int stride = pixmap.RowBytes / sizeof(uint);
+        long sum = 0;
+        int black = 0;
+        for (int y = box.Y; y < box.Bottom; y++)
+        {
+            foreach (uint pixel in pixels.Slice(y * stride + box.X, box.Width))
+            {
+                sum = sum * 31 + pixel;
+                // Whatever the order of its colours, black is black.
+                if ((pixel & 0x00FFFFFF) == 0)
+                    black++;
+            }
+        }
+        return (sum, (double)black / (box.Width * box.Height));
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed class PointerTests : IDisposable
         button.Add(new Button { Animates = false }).Clicked += () => clicks++;
 
         popup.Scale = new(0.5f);
-        rig.Run(Gesture.SettleSeconds);
+        // It has changed in the first frame, so it settles a frame later.
+        rig.Run(Gesture.SettleSeconds + EngineRig.FrameSeconds);
         rig.Press(button.WorldBox.Centre);
         popup.Scale = Vector2.One;
         rig.Step();

@@ -14,6 +14,9 @@ public sealed class QuickHandsTests
 {
     private const double AfterSeconds = 2;
 
+    /// <summary>How long a tap lasts, from its press to its release, in the hand's taps.</summary>
+    private const double TapRead = 0.06;
+
     /// <summary>Two presses this far apart are two presses: more than the settle time.</summary>
     private const double Apart = 0.6;
 
@@ -161,7 +164,9 @@ public sealed class QuickHandsTests
 
     /// <summary>
     /// On slow frames, a second press 0.1 to 0.49 s after the first by its own stamp is still part of the first, however
-    /// late a frame reads it; 0.6 s after, it is a press of its own, as at full pace.
+    /// late a frame reads it; 0.6 s after, on a button that is there and settled by then, it is a press of its own and
+    /// does what it does at full pace. (On slow frames what the first press brought shows later, so a button that it
+    /// brought may rightly still be settling at 0.6 s.)
     /// </summary>
     [Theory]
     [MemberData(nameof(SlowFrames))]
@@ -171,11 +176,37 @@ public sealed class QuickHandsTests
         double pace = frameMs / 1000.0;
         string once = Play(press, game => Taps(game, press.EachCounts ? [0, Apart] : [0]), pace);
         foreach (double gap in new[] { 0.1, 0.3, 0.49 })
+        {
             Assert.Equal(once, Play(press, game => Taps(game, [0, gap]), pace));
+            // The first tap read at once, then a hitch: the second press comes in a frame that ends after its settle time.
+            Assert.Equal(once, Play(press, game => Taps(game, [0, gap], stallFrom: 2 * pace + TapRead), pace));
+        }
 
-        Assert.Equal(Play(press, game => Taps(game, [0, Apart])), Play(press, game => Taps(game, [0, Apart]), pace));
+        bool fullPaceReady = false,
+            slowReady = false;
+        string fullPace = Play(press, game => Taps(game, [0, Apart], ready => fullPaceReady = ready));
+        string slow = Play(press, game => Taps(game, [0, Apart], ready => slowReady = ready), pace);
+        if (fullPaceReady && slowReady)
+            Assert.Equal(fullPace, slow);
 
-        void Taps(TestGame game, double[] at) => game.TapAt(press.Point(game)!.Value, at);
+        void Taps(TestGame game, double[] at, Action<bool>? ready = null, double? stallFrom = null)
+        {
+            var point = press.Point(game)!.Value;
+            game.TapAt(point, second => ready?.Invoke(second == 1 && StillThere(game, point)), at, stallFrom);
+        }
+
+        // What the first press did may have taken the button's row away altogether.
+        bool StillThere(TestGame game, Vector2 point)
+        {
+            try
+            {
+                return press.Point(game) == point;
+            }
+            catch (InvalidOperationException)
+            {
+                return false;
+            }
+        }
     }
 
     [Theory]

@@ -245,21 +245,48 @@ public partial class EngineRig
     /// stamped with when the hand made it, and the game sees it at the next frame, as a window's events are, so on slow
     /// frames several wait for the same frame.
     /// </summary>
-    public void TapAt(Vector2 middle, params IEnumerable<double> secondsFromNow)
+    public void TapAt(Vector2 middle, params IEnumerable<double> secondsFromNow) =>
+        TapAt(middle, _ => { }, secondsFromNow);
+
+    /// <summary>The same, with a look at the game just before each press is made.</summary>
+    /// <param name="middle">Where to tap.</param>
+    /// <param name="beforePress">Told the number of each press just before it is made.</param>
+    /// <param name="secondsFromNow">When each press is made.</param>
+    /// <param name="stallFrom">
+    /// So many seconds from now the machine stalls: one long frame takes in the rest of the taps, as a hitch does.
+    /// </param>
+    public void TapAt(
+        Vector2 middle,
+        Action<int> beforePress,
+        IEnumerable<double> secondsFromNow,
+        double? stallFrom = null
+    )
     {
         const double TapSeconds = 0.06;
         var screen = ScreenOf(middle);
         double now = Time.UnscaledNow;
-        var hand = secondsFromNow.SelectMany(start =>
-            new[] { (InputKind.Press, now + start), (InputKind.Release, now + start + TapSeconds) }
-        );
+        var hand = secondsFromNow
+            .SelectMany(start =>
+                new[] { (InputKind.Press, now + start), (InputKind.Release, now + start + TapSeconds) }
+            )
+            .ToList();
         Game.Post(new InputEvent(InputKind.Move, now, pointer = screen));
+        int presses = 0;
         foreach (var (kind, time) in hand)
         {
             while (Time.UnscaledNow < time)
+            {
+                if (stallFrom is { } stall && Time.UnscaledNow >= now + stall)
+                    break;
                 Step();
+            }
+            if (kind == InputKind.Press)
+                beforePress(presses++);
             Game.Post(new InputEvent(kind, time, screen));
         }
+        // A whole number of frames long, so that the frames after it fall where they would have.
+        if (stallFrom is not null && hand[^1].Item2 > Time.UnscaledNow)
+            Step(FramePace * (Math.Ceiling((hand[^1].Item2 - Time.UnscaledNow) / FramePace) + 1));
         Step();
     }
 

@@ -119,6 +119,7 @@ public partial class EngineRig : IDisposable, ILogSink
             Device.Clock = Device.Clock.ToOffset(offset);
         Device.QuitAsked = Device.RestartAsked = false;
         Game = Launch();
+        eventClock = 0;
     }
 
     /// <summary>The exceptions logged by <paramref name="action"/>, for tests that provoke one.</summary>

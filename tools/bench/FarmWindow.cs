@@ -120,7 +120,7 @@ internal sealed class FarmWindow : IDisposable
     /// <summary>One turn of the game's loop; paced, it keeps to the game's frame rate as the game does.</summary>
     private void Frame(bool paced = true)
     {
-        window.PostInput(game);
+        window.PostInput(game, clock.Elapsed.TotalSeconds);
         var now = clock.Elapsed;
         game.Step((now - stepped).TotalSeconds);
         stepped = now;

@@ -109,6 +109,29 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The level of a drawable, other than one that is not ready, that is nearest to it among those that are, kept as
+    /// drawn in this frame; or null. What tells whether one is ready gets its state passed, so that a frame that calls
+    /// for no stand-in makes no closure.
+    /// </summary>
+    public Raster? StandIn<TState>(Drawable image, Raster notReady, TState state, Func<Raster, TState, bool> isReady)
+    {
+        if (!images.TryGetValue(image, out var levels))
+            return null;
+        var nearest =
+            levels.Preloaded is { } preloaded && preloaded != notReady && isReady(preloaded, state) ? preloaded : null;
+        // A loop rather than a query: a zoom asks this for many quads in a frame.
+        foreach (var raster in levels.Others)
+        {
+            if (raster == notReady || !isReady(raster, state))
+                continue;
+            if (nearest is null || Distance(raster, notReady) < Distance(nearest, notReady))
+                nearest = raster;
+        }
+        nearest?.LastDrawn = frame;
+        return nearest;
+    }
+
     public void Dispose()
     {
         workers.Dispose();
@@ -117,6 +140,8 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in images.Values.SelectMany(levels => levels.Others.Append(levels.Preloaded)))
             raster?.Dispose();
     }
+
+    private static float Distance(Raster raster, Raster from) => MathF.Abs(MathF.Log2(raster.Scale / from.Scale));
 
     private Levels LevelsOf(Drawable image) => images.GetOrAdd(image, static image => new Levels(image));
 

@@ -36,7 +36,7 @@ internal sealed class Rasteriser(Drawable image)
             hurry && sheets.Count > 1
                 ? sheets.AsParallel().AsOrdered().SelectMany(sheet => PaintSheet(recording, grid, sheet))
                 : sheets.SelectMany(sheet => PaintSheet(recording, grid, sheet));
-        return new Raster(scale, [.. tiles]);
+        return new Raster(scale, [.. tiles], grid, TileSide);
     }
 
     private static Lazy<SKPicture> Strokes(Drawable image) => new(() => Record(image));

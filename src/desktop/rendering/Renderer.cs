@@ -14,14 +14,16 @@ internal sealed class Renderer : IPreloader, IDisposable
     // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
     private const int WindowsOfPages = 6;
 
-    // A letter within this share of its size at rest is taken to be at rest.
-    private const float RestTolerance = 0.002f;
+    // What a frame may put onto the pages of a zoom's new level, while another stands in: a new window's worth
+    // over four frames, each slowed by no more than a part of what drawing the window costs.
+    private const float WindowsOfUploadPerFrame = 0.25f;
 
     private readonly GraphicsDevice graphics;
     private readonly RasterCache rasters;
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
+    private readonly FramePlan plan;
     private long frames;
     private AtlasPage? lastPage;
 
@@ -31,6 +33,7 @@ internal sealed class Renderer : IPreloader, IDisposable
         this.rasters = rasters;
         atlas = new Atlas(() => new PageTexture(graphics));
         batch = new QuadBatch(graphics);
+        plan = new FramePlan(atlas, rasters);
     }
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
@@ -43,21 +46,18 @@ internal sealed class Renderer : IPreloader, IDisposable
         long window = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint);
         rasters.Budget = window * WindowsOfRasters;
         atlas.Budget = window * WindowsOfPages;
+        plan.UploadShare = (long)(window * WindowsOfUploadPerFrame);
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
-        for (int i = 0; i < quads.Length; i++)
-            Reserve(quads[i], chosen[i]);
+        plan.Make(quads, chosen, frames, exact);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
-        for (int i = 0; i < quads.Length; i++)
-        {
-            if (!quads[i].Clip.IsEmpty)
-                Draw(quads[i], chosen[i]);
-        }
+        foreach (var (index, tile, area) in plan.Shown)
+            Draw(quads[index], tile, area);
         batch.Flush();
         atlas.Trim(frames);
         rasters.Forget(atlas.TakeLost());
@@ -76,15 +76,6 @@ internal sealed class Renderer : IPreloader, IDisposable
     private static Xna.Color Premultiply(Color color) =>
         Xna.Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
 
-    /// <summary>The quad's transform; upright text is moved onto a row of pixels, which keeps it crisp.</summary>
-    private static Matrix3x2 Placement(in Quad quad)
-    {
-        var toScreen = quad.ToScreen;
-        if (quad.Image is Glyph && toScreen.M12 == 0 && MathF.Abs(toScreen.M22 / quad.Detail - 1) < RestTolerance)
-            toScreen.M32 = MathF.Round(toScreen.M32 + RestTolerance);
-        return toScreen;
-    }
-
     /// <summary>The texture coordinates of a part of a tile.</summary>
     private static Rect Texels(Tile tile, Rect part) =>
         new(
@@ -92,46 +83,18 @@ internal sealed class Renderer : IPreloader, IDisposable
             tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
         );
 
-    /// <summary>The part of a tile that a quad shows in the window, or an empty one.</summary>
-    private static Rect Shown(in Quad quad, in Matrix3x2 toScreen, Tile tile)
+    private void Draw(in Quad quad, Tile tile, Rect area)
     {
-        var area = quad.Source == quad.Image.Bounds ? tile.Area : tile.Area.Intersect(quad.Source);
-        return area.IsEmpty || !area.Transform(toScreen).Overlaps(quad.Clip) ? default : area;
-    }
-
-    /// <summary>Marks the pages that a quad will draw from, so that the frame empties none of them.</summary>
-    private void Reserve(in Quad quad, Raster raster)
-    {
-        if (quad.Clip.IsEmpty)
+        // A tile that went with an emptied page is painted again for the next frame.
+        if (!atlas.TryHold(tile, frames, near: lastPage))
             return;
-        var toScreen = Placement(quad);
-        foreach (var tile in raster.Tiles)
-        {
-            if (tile.Page is { } page && !Shown(quad, toScreen, tile).IsEmpty)
-                page.LastDrawn = frames;
-        }
-    }
-
-    private void Draw(in Quad quad, Raster raster)
-    {
         batch.Clip = quad.Clip;
-        var toScreen = Placement(quad);
-        var tint = Premultiply(quad.Tint);
-        bool whole = quad.Source == quad.Image.Bounds;
-        foreach (var tile in raster.Tiles)
-        {
-            var area = Shown(quad, toScreen, tile);
-            if (area.IsEmpty)
-                continue;
-            // A tile that went with an emptied page is painted again for the next frame.
-            if (!atlas.TryHold(tile, frames, near: lastPage))
-                continue;
-            lastPage = tile.Page;
-            batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
-            // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
-            if (!batch.Blends)
-                batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
-            batch.Add(area, toScreen, whole ? tile.InAtlas : Texels(tile, area), tint);
-        }
+        lastPage = tile.Page;
+        batch.Texture = ((PageTexture)lastPage!.Surface).Texture;
+        // The ground or backdrop that a frame begins with covers the window, and is cheaper unblended.
+        if (!batch.Blends)
+            batch.Blends = !tile.IsOpaque || quad.Tint.A < byte.MaxValue;
+        bool whole = area == tile.Area;
+        batch.Add(area, FramePlan.Placement(quad), whole ? tile.InAtlas : Texels(tile, area), Premultiply(quad.Tint));
     }
 }

@@ -46,15 +46,17 @@ public sealed class DesktopWindow : IDisposable
     {
         ConnectToDisplay();
         var areas = Sdl.WorkAreas();
-        var screen =
-            areas.Count > 0 ? areas[0] : new ScreenBox(0, 0, (int)Canvas.StandardSize.X, (int)Canvas.StandardSize.Y);
+        if (areas.Count == 0)
+            areas.Add(new ScreenBox(0, 0, (int)Canvas.StandardSize.X, (int)Canvas.StandardSize.Y));
+        var screen = areas[0];
         // Without a log there is nowhere to say that the kept placement is unreadable, so none is kept.
         this.placementFile = log is null ? null : placementFile;
         this.log = log;
+        WindowPlacement? kept = null;
         if (size is null)
         {
-            var kept = this.placementFile is not null ? WindowPlacement.Read(this.placementFile, log!) : null;
-            placement = kept?.Within(areas.Count > 0 ? areas : [screen]) ?? WindowPlacement.First(screen);
+            kept = this.placementFile is not null ? WindowPlacement.Read(this.placementFile, log!) : null;
+            placement = kept?.Within(areas) ?? WindowPlacement.First(screen);
             size = new Vector2(placement.Normal.Width, placement.Normal.Height);
         }
         if (firstPicture is not null)
@@ -71,8 +73,22 @@ public sealed class DesktopWindow : IDisposable
             Math.Min(WindowPlacement.Least.Height, screen.Height)
         );
         Sdl.StartTextInput();
+        SettleDrawingSize();
         Sdl.ShowWindow(Handle);
-        // Only once it is shown does the window know its frame, by which a place is told apart from its inside.
+        // Only once it is shown does the window know its frame, by which a place is told apart from its inside, and
+        // without which a kept window could come back with its title bar off the screen.
+        if (
+            kept is not null
+            && Sdl.GetWindowBordersSize(Handle, out int top, out int left, out int bottom, out int right) == 0
+        )
+        {
+            placement = kept.Within(areas, new WindowFrame(top, left, bottom, right));
+            // Kept as it now is, once it stands still, so that the next start finds it so.
+            if (placement != kept)
+                movedAt = clock.Elapsed;
+            if (placement.Normal.Width != (int)size.Value.X || placement.Normal.Height != (int)size.Value.Y)
+                Sdl.SetWindowSize(Handle, placement.Normal.Width, placement.Normal.Height);
+        }
         if (placement is not null)
             Sdl.SetWindowPosition(Handle, placement.Normal.X, placement.Normal.Y);
         if (placement is { Maximised: true })
@@ -97,8 +113,11 @@ public sealed class DesktopWindow : IDisposable
     /// Hands the game the window's size and every event since the last call. Taking the events, rather than looking at
     /// the mouse once a frame, is what catches a tap shorter than a frame.
     /// </summary>
-    public void PostInput(Game game)
+    /// <param name="game">The game to hand them to.</param>
+    /// <param name="now">The game's clock at this moment, on which the events' own stamps are put.</param>
+    public void PostInput(Game game, double now)
     {
+        double lateBy = now - Sdl.GetTicks() / 1000.0;
         while (Sdl.PollEvent(out var raw) != 0)
         {
             if (raw.Type == SdlEventType.Quit)
@@ -109,7 +128,7 @@ public sealed class DesktopWindow : IDisposable
                 if (raw.Type == SdlEventType.KeyDown && raw.Repeat == 0)
                     SwitchFullScreen();
             }
-            else if (translator.Translate(raw) is { } input)
+            else if (translator.Translate(raw, lateBy) is { } input)
                 game.Post(input);
         }
         FollowSize();
@@ -212,6 +231,17 @@ public sealed class DesktopWindow : IDisposable
         {
             throw new HostException($"the display cannot draw with OpenGL: {failure.Message}", failure);
         }
+    }
+
+    /// <summary>
+    /// Shows one empty frame while the window is still hidden. Some drivers size what a frame is drawn into when the
+    /// window opens and look again only after a frame is shown; without this, the first frame the player sees would be
+    /// drawn at the size the window was created with, a corner of the picture over black, until the second.
+    /// </summary>
+    private void SettleDrawingSize()
+    {
+        Graphics.Clear(Xna.Color.Black);
+        Graphics.Present();
     }
 
     private static bool IsFullScreenKey(in SdlEvent raw) =>

@@ -16,9 +16,11 @@ internal sealed class InputTranslator
     private Vector2 pointer;
 
     /// <summary>Null for an event the game has no use for.</summary>
-    public InputEvent? Translate(in SdlEvent raw)
+    /// <param name="raw">The window's event.</param>
+    /// <param name="lateBy">How many seconds the game's clock is ahead of the window's stamps.</param>
+    public InputEvent? Translate(in SdlEvent raw, double lateBy)
     {
-        double time = raw.Milliseconds / 1000.0;
+        double time = raw.Milliseconds / 1000.0 + lateBy;
         return raw.Type switch
         {
             SdlEventType.MouseMotion => new(InputKind.Move, time, Follow(raw)),

@@ -54,6 +54,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetHint(string name, string value);
 
+    /// <summary>Milliseconds since the library started, the clock of the events' stamps.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetTicks")]
+    public static partial uint GetTicks();
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out SdlEvent next);
 
@@ -83,6 +87,19 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
     public static partial void SetWindowPosition(nint window, int x, int y);
+
+    /// <summary>The widths of the system's frame around a shown window; not 0 when the system does not tell.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    public static partial int GetWindowBordersSize(
+        nint window,
+        out int top,
+        out int left,
+        out int bottom,
+        out int right
+    );
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
     public static partial void MaximiseWindow(nint window);

@@ -18,6 +18,23 @@ public readonly record struct ScreenBox(int X, int Y, int Width, int Height)
     public bool Contains(int x, int y) => x >= X && y >= Y && x < Right && y < Bottom;
 }
 
+/// <summary>The widths of the system's frame around a window's inside: the title bar above, the borders elsewhere.</summary>
+public readonly record struct WindowFrame(int Top, int Left, int Bottom, int Right)
+{
+    /// <summary>The box that a window's frame takes, around the box of its inside.</summary>
+    public ScreenBox Around(ScreenBox inside) =>
+        new(inside.X - Left, inside.Y - Top, inside.Width + Left + Right, inside.Height + Top + Bottom);
+
+    /// <summary>The box left for a window's inside when its frame fills another.</summary>
+    public ScreenBox Inside(ScreenBox framed) =>
+        new(
+            framed.X + Left,
+            framed.Y + Top,
+            Math.Max(framed.Width - Left - Right, 0),
+            Math.Max(framed.Height - Top - Bottom, 0)
+        );
+}
+
 /// <summary>
 /// Where the window stands and how: the box it has when neither maximised nor full screen, and whether it is either.
 /// It is kept in the data folder, so the game opens as the player left it.
@@ -55,21 +72,29 @@ public sealed record WindowPlacement(ScreenBox Normal, bool Maximised = false, b
     }
 
     /// <summary>
-    /// The same placement on the screens there are now: a window that no longer lies wholly on one of their work
-    /// areas is brought onto the one that holds its centre, or else the first, shrunk if it must be.
+    /// The same placement on the screens there are now: a window whose frame no longer lies wholly on one of their work
+    /// areas is brought onto the one that holds its centre, or else the first, so that its title bar can be grabbed. One
+    /// that no longer fits there, frame and all, is shrunk to fit and maximised.
     /// </summary>
     /// <param name="workAreas">The work area of every screen, the main one first.</param>
-    public WindowPlacement Within(IReadOnlyList<ScreenBox> workAreas)
+    /// <param name="frame">What the system's frame adds around the window's inside.</param>
+    public WindowPlacement Within(IReadOnlyList<ScreenBox> workAreas, WindowFrame frame = default)
     {
-        if (workAreas.Any(area => area.Contains(Normal)))
+        if (workAreas.Any(area => area.Contains(frame.Around(Normal))))
             return this;
         var home = workAreas.FirstOrDefault(
             area => area.Contains(Normal.X + Normal.Width / 2, Normal.Y + Normal.Height / 2),
             workAreas[0]
         );
-        int width = Math.Min(Math.Max(Normal.Width, Least.Width), home.Width);
-        int height = Math.Min(Math.Max(Normal.Height, Least.Height), home.Height);
-        return this with { Normal = Centred(home, width, height) };
+        var inside = frame.Inside(home);
+        int width = Math.Max(Normal.Width, Least.Width);
+        int height = Math.Max(Normal.Height, Least.Height);
+        bool fits = width <= inside.Width && height <= inside.Height;
+        return this with
+        {
+            Normal = Centred(inside, Math.Min(width, inside.Width), Math.Min(height, inside.Height)),
+            Maximised = Maximised || !fits,
+        };
     }
 
     /// <summary>The placement kept in a file, or none when there is none that can be read.</summary>

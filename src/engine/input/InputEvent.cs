@@ -42,7 +42,10 @@ public enum KeyModifiers
 
 /// <summary>Something the player did.</summary>
 /// <param name="Kind">What it was.</param>
-/// <param name="Time">When it happened, in seconds on any steady clock.</param>
+/// <param name="Time">
+/// When it happened, in seconds on the game's frame clock (<see cref="Engine.Time.UnscaledNow"/>), as the host reckons
+/// it from its own stamp: an event of the last frame is earlier than the frame that handles it.
+/// </param>
 /// <param name="Screen">Where the pointer was, for moves, presses and releases.</param>
 public readonly record struct InputEvent(InputKind Kind, double Time, Vector2 Screen = default)
 {

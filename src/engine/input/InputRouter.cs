@@ -15,13 +15,6 @@ internal sealed class InputRouter
     private Vector2 lastDragScreen;
     private bool dragging;
 
-    /// <summary>
-    /// How far the host's clock of the events runs behind the frame clock: the least time seen between an event and
-    /// the frame that handled it. Events are put on the frame clock by it, so their times can be compared with the
-    /// frame's and with each other, whatever the frame that handled them.
-    /// </summary>
-    private double? clockGap;
-
     /// <summary>The last quick press that was let go where it began, as a click is: when, where, and on what.</summary>
     private (double Time, Vector2 Screen, Node? Target)? lastTap;
 
@@ -239,11 +232,6 @@ internal sealed class InputRouter
 
     private PointerEvent Pointer(InputEvent input) => new(Screen, Screen - lastDragScreen, TimeOf(input));
 
-    /// <summary>When an event happened, on the frame clock; see <see cref="clockGap"/>.</summary>
-    private double TimeOf(InputEvent input)
-    {
-        double gap = Math.Min(clockGap ?? double.PositiveInfinity, Time.UnscaledNow - input.Time);
-        clockGap = gap;
-        return input.Time + gap;
-    }
+    /// <summary>When an event happened, by its stamp; never later than the frame that handles it.</summary>
+    private static double TimeOf(InputEvent input) => Math.Min(input.Time, Time.UnscaledNow);
 }
