@@ -12,13 +12,18 @@ internal sealed class RasterCache : IDisposable
     // Evicting a little more than needed keeps it from happening in every frame.
     private const float ShareLeftByEviction = 0.75f;
 
+    // What a prepared level is marked as drawn last, so that it is let go of only once a frame has drawn it.
+    private const long UntilDrawn = long.MaxValue;
+
     private readonly ConcurrentDictionary<Drawable, Levels> images = new();
     private readonly ConcurrentQueue<(Levels Levels, Raster Raster, bool Preloaded)> arrivals = new();
+    private readonly ConcurrentQueue<(Levels Levels, Raster Raster)> prepared = new();
     private readonly HashSet<(Levels Levels, float Scale)> awaited = [];
     private readonly List<Raster> chosen = [];
     private readonly Workers workers = new();
     private long frame;
     private int preloading;
+    private int preparing;
 
     /// <summary>The most that <see cref="Bytes"/> may be, unless a single frame needs more.</summary>
     public long Budget { get; set; } = long.MaxValue;
@@ -56,6 +61,42 @@ internal sealed class RasterCache : IDisposable
         );
     }
 
+    /// <summary>
+    /// Paints in the background the levels that a coming frame will draw, each at the detail it will draw it at, and
+    /// keeps each until a frame draws it: that frame finds them ready and waits for none. What an earlier call named
+    /// and no frame drew is no longer kept for it.
+    /// </summary>
+    public void Prepare(IEnumerable<FirstView.Drawn> coming)
+    {
+        foreach (var raster in images.Values.SelectMany(levels => levels.Others))
+        {
+            if (raster.LastDrawn == UntilDrawn)
+                raster.LastDrawn = frame;
+        }
+        foreach (var (image, detail) in coming)
+        {
+            var levels = LevelsOf(image);
+            float scale = levels.ScaleFor(detail);
+            if (levels.Nearest(scale)?.Scale == scale)
+                continue;
+            Interlocked.Increment(ref preparing);
+            workers.Add(
+                () =>
+                {
+                    prepared.Enqueue((levels, levels.Rasteriser.Paint(scale)));
+                    Interlocked.Decrement(ref preparing);
+                },
+                isUrgent: false
+            );
+        }
+    }
+
+    /// <summary>Whether levels named for a coming frame are still being painted.</summary>
+    public bool IsPreparing => Volatile.Read(ref preparing) > 0;
+
+    /// <summary>How many levels the last frame waited for: painted then, as the frame was drawn.</summary>
+    public int Waited { get; private set; }
+
     /// <summary>The raster for each quad, good until the next call.</summary>
     /// <param name="quads">A frame.</param>
     /// <param name="exact">Let no level stand in for another.</param>
@@ -65,7 +106,13 @@ internal sealed class RasterCache : IDisposable
         workers.ThrowIfFailed();
         while (arrivals.TryDequeue(out var arrival))
             Receive(arrival.Levels, arrival.Raster, arrival.Preloaded);
+        while (prepared.TryDequeue(out var ready))
+        {
+            Keep(ready.Levels, ready.Raster);
+            ready.Raster.LastDrawn = UntilDrawn;
+        }
         Choose(quads, exact);
+        Waited = awaited.Count;
         if (awaited.Count > 0)
         {
             PaintAwaited();
@@ -137,6 +184,8 @@ internal sealed class RasterCache : IDisposable
         workers.Dispose();
         foreach (var arrival in arrivals)
             arrival.Raster.Dispose();
+        foreach (var ready in prepared)
+            ready.Raster.Dispose();
         foreach (var raster in images.Values.SelectMany(levels => levels.Others.Append(levels.Preloaded)))
             raster?.Dispose();
     }
