@@ -34,4 +34,33 @@ public class FirstViewTests
             Assert.InRange(unprepared.Waited, 100, int.MaxValue);
         }
     }
+
+    [Fact]
+    public void What_is_prepared_stays_through_frames_that_let_go_of_memory_until_a_frame_draws_it()
+    {
+        using var cache = new RasterCache();
+        var coin = Content.Picture("icons/coin");
+        var view = Content.PictureNames().Where(name => name.StartsWith("items/")).Take(8).Select(Content.Picture);
+        FirstView.Drawn[] coming = [.. view.Select(picture => new FirstView.Drawn(picture, 1.3f))];
+        cache.Prepare(coming);
+        Patience.Until(() => !cache.IsPreparing);
+
+        // The menu's frames draw something else and let go of all they do not draw.
+        for (int frame = 0; frame < 3; frame++)
+        {
+            cache.Resolve([Quad(coin)], exact: false);
+            cache.LetGo(long.MaxValue);
+        }
+        cache.Resolve([.. coming.Select(drawn => Quad(drawn.Image, drawn.Detail))], exact: true);
+        Assert.Equal(0, cache.Waited);
+
+        // Once drawn, they go as any other level does.
+        long held = cache.Bytes;
+        cache.Resolve([Quad(coin)], exact: false);
+        cache.LetGo(long.MaxValue);
+        Assert.InRange(cache.Bytes, 0, held / 4);
+    }
+
+    private static Quad Quad(Drawable image, float detail = 1) =>
+        new(image, image.Bounds, Matrix3x2.CreateScale(detail), Color.White, image.Bounds, detail);
 }
