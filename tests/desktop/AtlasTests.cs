@@ -149,25 +149,6 @@ public class AtlasTests
     }
 
     [Fact]
-    public void The_unseen_copies_of_a_drawn_raster_can_be_let_go_and_showing_one_later_loses_the_raster()
-    {
-        using var atlas = new Atlas(() => new FakePage());
-        using var small = RasterOf(2);
-        using var large = RasterOf(4);
-        large.Tiles[0].LastCounted = 7;
-
-        Atlas.LetGoUnseen([large, large, small], frame: 7, bytes: 2 * large.Tiles[0].Bytes);
-        Assert.False(large.Tiles[0].Pixels.IsEmpty);
-        Assert.Equal([true, true, false], large.Tiles[1..].Select(tile => tile.Pixels.IsEmpty));
-        Assert.All(small.Tiles, tile => Assert.False(tile.Pixels.IsEmpty));
-
-        atlas.Begin(8, 8);
-        Assert.True(atlas.TryHold(large.Tiles[0]));
-        Assert.False(atlas.TryHold(large.Tiles[1]));
-        Assert.Equal(large, Assert.Single(atlas.TakeLost()));
-    }
-
-    [Fact]
     public void A_new_tile_goes_onto_the_page_that_the_frame_draws_from_so_that_pages_change_seldom()
     {
         using var atlas = new Atlas(() => new FakePage());

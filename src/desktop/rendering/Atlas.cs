@@ -80,8 +80,8 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
     }
 
     /// <summary>
-    /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone, with an
-    /// emptied page or let go unseen, and then its raster is lost.
+    /// Makes sure that the tile is on a page, which counts as drawn in the frame; false if its pixels are gone with an
+    /// emptied page.
     /// </summary>
     /// <param name="tile">A tile about to be drawn.</param>
     /// <param name="near">
@@ -96,11 +96,7 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
             return true;
         }
         if (tile.Pixels.IsEmpty)
-        {
-            if (tile.Owner is { } owner)
-                lost.Add(owner);
             return false;
-        }
         page = Place(tile, near);
         if (tile.Page is null && !page.TryPlace(tile))
             throw new InvalidOperationException($"A tile of {tile.Width} x {tile.Height} does not fit on a page.");
@@ -206,27 +202,6 @@ internal sealed class Atlas(Func<IPageSurface> newPage) : IDisposable
         foreach (var page in pages)
             drawn += page.LastDrawn == frame ? page.DrawnBytes : 0;
         return drawn;
-    }
-
-    /// <summary>
-    /// Lets go of the copies of tiles of rasters that the frame drew but not those tiles, in the frame's order, until
-    /// about as many bytes as asked are freed: a long picture seen close is mostly out of the window. A raster that
-    /// later shows such a tile is painted again.
-    /// </summary>
-    public static void LetGoUnseen(ReadOnlySpan<Raster> drawn, long frame, long bytes)
-    {
-        foreach (var raster in drawn)
-        {
-            foreach (var tile in raster.Tiles)
-            {
-                if (bytes <= 0)
-                    return;
-                if (tile.LastCounted == frame || tile.Pixels.IsEmpty)
-                    continue;
-                bytes -= tile.Bytes;
-                tile.ReleasePixels();
-            }
-        }
     }
 
     /// <summary>

@@ -122,11 +122,11 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
     {
         foreach (var tile in tiles)
         {
-            // In the window, so that keeping to the budget does not let go of its pixels before they are up.
-            tile.LastCounted = frame;
             long bytes = tile.Pixels.Length * sizeof(uint);
-            if (tile.Page is not null || bytes == 0 || BytesUploaded + bytes > UploadShare)
+            if (tile.Page is not null || bytes == 0)
                 continue;
+            if (BytesUploaded + bytes > UploadShare)
+                return;
             atlas.TryHold(tile);
             BytesUploaded += bytes;
         }

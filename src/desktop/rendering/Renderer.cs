@@ -76,8 +76,6 @@ internal sealed class Renderer : IPreloader, IDisposable
         rasters.LetGo(PixelsHeld - budget.Bytes);
         FitPages();
         atlas.Trim();
-        if (PixelsHeld > budget.Bytes)
-            Atlas.LetGoUnseen(chosen, frames, PixelsHeld - budget.Bytes);
         rasters.Forget(atlas.TakeLost());
         // Tiles free their copies as they go onto pages, and pages go: either leaves memory to give back.
         if (atlas.Released != released || rasters.CopyBytes < copies)
@@ -115,7 +113,7 @@ internal sealed class Renderer : IPreloader, IDisposable
 
     private void Draw(in Quad quad, Tile tile, Rect area)
     {
-        // A tile whose pixels went, with an emptied page or unseen, is painted again for the next frame.
+        // A tile that went with an emptied page is painted again for the next frame.
         if (!atlas.TryHold(tile, near: lastPage))
             return;
         batch.Clip = quad.Clip;
