@@ -194,6 +194,7 @@ public sealed class StorePathTests : IDisposable
                 ).StatusCode;
 
         Assert.Equal(["DENY"], page.Headers.GetValues("X-Frame-Options"));
+        Assert.Equal(["no-store"], page.Headers.GetValues("Cache-Control"));
         Assert.Equal(["frame-ancestors 'none'"], page.Headers.GetValues("Content-Security-Policy"));
         int[] refused = [await Confirm(null), await Confirm(""), await Confirm(other)];
         Assert.Equal([403, 403, 403], refused);
