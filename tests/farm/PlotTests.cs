@@ -277,11 +277,16 @@ public sealed class PlotTests
 
         game.Restart(killed: true);
         Assert.Equal((7, 0), (game.Plots().Count, game.Plots(PlotGroups.Garden).Count));
-        Assert.Equal((680, 4), (Store.getCoin(), Store.getGem()));
+        // The first plot of the field costs 20 coins and a gem, the next 40 coins and two.
+        var (coins, gems) = (GameManagerControll.StartingCoins - 20, GameManagerControll.StartingGems - 1);
+        Assert.Equal((coins, gems), (Store.getCoin(), Store.getGem()));
 
         game.Plant(Item.Wheat, on: game.BuyPlot());
         game.Restart();
-        Assert.Equal((States.Growing, 639, 2), (game.Plot(7).ttodat, Store.getCoin(), Store.getGem()));
+        Assert.Equal(
+            (States.Growing, coins - 40 - ItemRow(Item.Wheat).giamua, gems - 2),
+            (game.Plot(7).ttodat, Store.getCoin(), Store.getGem())
+        );
     }
 
     [Fact]
