@@ -27,7 +27,8 @@ public sealed class WebTimeTests : IDisposable
     [Fact]
     public void The_first_site_that_answers_sets_the_clock_and_is_asked_first_from_then_on()
     {
-        _ = Task.Run(Serve);
+        // A thread of its own answers at once however busy the thread pool is; the game's calls time out in real time.
+        new Thread(Serve) { IsBackground = true }.Start();
         using var rig = Online($"malformed {site}/broken {site}/good {site}/spare");
         SPlayer.CheckInit();
         SPlayer.useNetworkTime = false;
@@ -41,7 +42,8 @@ public sealed class WebTimeTests : IDisposable
             Assert.Equal("2031-01-01", Util.TimeStampFormatDate(SPlayer.curTime));
         }
 
-        Assert.Equal(["/broken", "/good", "/good"], asked);
+        lock (asked)
+            Assert.Equal(["/broken", "/good", "/good"], asked);
     }
 
     [Fact]
@@ -65,19 +67,41 @@ public sealed class WebTimeTests : IDisposable
             }
         );
 
-    private async Task Serve()
+    private void Serve()
     {
-        while (true)
+        try
         {
-            using var client = await server.AcceptTcpClientAsync();
-            using var reader = new StreamReader(client.GetStream());
-            asked.Add((await reader.ReadLineAsync())!.Split(' ')[1]);
-            while (await reader.ReadLineAsync() is { Length: > 0 }) { }
-            string status = asked[^1] == "/broken" ? "500 Broken" : "200 OK";
-            string answer =
-                $"HTTP/1.1 {status}\r\nDate: Wed, 01 Jan 2031 00:00:00 GMT\r\n"
-                + "Content-Length: 0\r\nConnection: close\r\n\r\n";
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+            while (true)
+            {
+                using var client = server.AcceptTcpClient();
+                try
+                {
+                    Answer(client.GetStream());
+                }
+                catch (IOException)
+                {
+                    // A caller that gave up before its answer.
+                }
+            }
         }
+        catch (Exception stopped)
+            when (stopped is SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            // The listener was stopped at the end of the test.
+        }
+    }
+
+    private void Answer(NetworkStream stream)
+    {
+        using var reader = new StreamReader(stream);
+        string path = reader.ReadLine()!.Split(' ')[1];
+        lock (asked)
+            asked.Add(path);
+        while (reader.ReadLine() is { Length: > 0 }) { }
+        string status = path == "/broken" ? "500 Broken" : "200 OK";
+        string answer =
+            $"HTTP/1.1 {status}\r\nDate: Wed, 01 Jan 2031 00:00:00 GMT\r\n"
+            + "Content-Length: 0\r\nConnection: close\r\n\r\n";
+        stream.Write(Encoding.ASCII.GetBytes(answer));
     }
 }
