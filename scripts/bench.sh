@@ -2,7 +2,8 @@
 # Measures the game on a full level-50 farm in the real window against a bare window of the same library, in pairs
 # that take turns, at 1280 x 720, 1920 x 1080 and 2560 x 1440, under a virtual X server with the software renderer,
 # and prints one "name value" a line.
-# Usage: scripts/bench.sh [WORK-FOLDER]    (BENCH_DISPLAY=:N picks the display number; one is chosen otherwise)
+# Usage: scripts/bench.sh [WORK-FOLDER]    (BENCH_DISPLAY=:N picks the display number; one is chosen otherwise;
+# BENCH_PAIRS=N runs N pairs at each size in place of three)
 set -euo pipefail
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 MSBUILDDISABLENODEREUSE=1
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -32,4 +33,4 @@ trap 'kill "$server" 2>/dev/null; wait "$server" 2>/dev/null; rm -rf "$work"' EX
 printf '[general]\ndrivers=wave\n[wave]\nfile=/dev/null\n' >"$work/sound.conf"
 
 DISPLAY="$display" LIBGL_ALWAYS_SOFTWARE=1 ALSOFT_CONF="$work/sound.conf" \
-  timeout 45m "$root/artifacts/bench/Tillbrook.Bench" "$folder"
+  timeout 80m "$root/artifacts/bench/Tillbrook.Bench" "$folder"

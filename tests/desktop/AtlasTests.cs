@@ -15,10 +15,7 @@ public class AtlasTests
         using var raster = RasterOf(3);
 
         for (long frame = 1; frame <= 3; frame++)
-        {
-            foreach (var tile in raster.Tiles)
-                Assert.True(atlas.TryHold(tile, frame));
-        }
+            Hold(atlas, raster, frame);
 
         Assert.All(raster.Tiles, tile => Assert.True(tile.Pixels.IsEmpty));
         Assert.Equal(3, Assert.Single(surfaces).Uploads);
@@ -49,7 +46,7 @@ public class AtlasTests
     }
 
     [Fact]
-    public void Over_the_budget_the_page_drawn_longest_ago_is_emptied_but_never_one_of_this_frame()
+    public void Over_the_budget_the_page_drawn_longest_ago_goes_by_need_and_by_time_but_never_one_of_this_frame()
     {
         var surfaces = new List<FakePage>();
         using var atlas = new Atlas(() => Add(surfaces)) { Budget = 2 * Atlas.PageBytes };
@@ -60,27 +57,95 @@ public class AtlasTests
         Hold(atlas, old, frame: 1);
         Hold(atlas, recent, frame: 2);
 
-        Reserve(old, 3);
-        Reserve(recent, 3);
+        // A frame that draws from every page and needs one more goes over the budget.
+        atlas.Begin(3, 3);
+        Count(atlas, old);
+        Count(atlas, recent);
         Hold(atlas, coming, frame: 3);
+        atlas.Trim();
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
         Assert.Empty(atlas.TakeLost());
 
-        Reserve(recent, 4);
-        Reserve(coming, 4);
-        using var later = RasterOf(perPage);
-        Hold(atlas, later, frame: 4);
+        // A new page that is needed takes the place of the one drawn longest ago, at once.
+        atlas.Begin(4, 3.1);
+        Count(atlas, recent);
+        Count(atlas, coming);
+        using var later = RasterOf(2 * perPage - 1);
+        Hold(atlas, later, frame: 4, seconds: 3.1);
         Assert.Equal(old, Assert.Single(atlas.TakeLost()));
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
-        Assert.All(old.Tiles, tile => Assert.False(atlas.TryHold(tile, 5)));
-        Assert.All(recent.Tiles, tile => Assert.True(atlas.TryHold(tile, 5)));
+        atlas.Begin(5, 3.2);
+        Assert.All(old.Tiles, tile => Assert.False(atlas.TryHold(tile)));
+        Assert.All(recent.Tiles, tile => Assert.True(atlas.TryHold(tile)));
 
-        // Left over the budget by a frame that needed more, the pages shrink back once what they held is out of use.
-        atlas.Trim(6);
+        // Left over the budget, the pages shrink back to it once a moment has passed since they were drawn, however
+        // many or few frames that took.
+        atlas.Begin(1000, 3.2 + Atlas.SecondsOverBudget / 2);
+        Count(atlas, later);
+        atlas.Trim();
         Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
-        atlas.Trim(1000);
+        atlas.Begin(1001, 3.2 + Atlas.SecondsOverBudget * 1.5);
+        Count(atlas, later);
+        atlas.Trim();
         Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
         Assert.NotEmpty(atlas.TakeLost());
+    }
+
+    [Fact]
+    public void A_page_left_undrawn_for_long_goes_even_within_the_budget()
+    {
+        using var atlas = new Atlas(() => new FakePage());
+        int perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        using var left = RasterOf(perPage);
+        using var seen = RasterOf(1);
+        Hold(atlas, left, frame: 1);
+        Hold(atlas, seen, frame: 2);
+
+        atlas.Begin(3, Atlas.SecondsUnused / 2);
+        Count(atlas, seen);
+        atlas.Trim();
+        Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
+
+        atlas.Begin(4, Atlas.SecondsUnused + 2);
+        Count(atlas, seen);
+        atlas.Trim();
+        Assert.Equal(left, Assert.Single(atlas.TakeLost()));
+        Assert.Equal(Atlas.PageBytes, atlas.Bytes);
+        Assert.Equal(Atlas.PageBytes, atlas.Released);
+    }
+
+    [Fact]
+    public void Over_the_budget_a_page_the_frame_draws_little_of_is_emptied_unless_the_frame_could_not_fit_anyway()
+    {
+        int perPage = (Atlas.PageSide / Full) * (Atlas.PageSide / Full);
+        using var atlas = new Atlas(() => new FakePage()) { Budget = 2 * Atlas.PageBytes };
+        using var scattered = RasterOf(perPage);
+        using var seen = RasterOf(perPage);
+        using var last = RasterOf(1);
+        Hold(atlas, scattered, frame: 1);
+        Hold(atlas, seen, frame: 1);
+        Hold(atlas, last, frame: 1);
+
+        // A frame that shows one tile of a whole page, and what fits the budget besides.
+        atlas.Begin(2, 1);
+        atlas.Count(scattered.Tiles[0]);
+        Count(atlas, seen);
+        Count(atlas, last);
+        atlas.Trim();
+        Assert.Equal(scattered, Assert.Single(atlas.TakeLost()));
+        Assert.Equal(2 * Atlas.PageBytes, atlas.Bytes);
+
+        // A frame that needs more than fits keeps what it draws from: emptying it would only paint it all again.
+        atlas.Budget = Atlas.PageBytes;
+        using var more = RasterOf(perPage);
+        atlas.Begin(3, 1);
+        Count(atlas, seen);
+        Count(atlas, last);
+        foreach (var tile in more.Tiles)
+            Assert.True(atlas.TryHold(tile));
+        atlas.Trim();
+        Assert.Empty(atlas.TakeLost());
+        Assert.Equal(3 * Atlas.PageBytes, atlas.Bytes);
     }
 
     [Fact]
@@ -96,8 +161,9 @@ public class AtlasTests
 
         using var afterSecond = RasterOf(1);
         using var afterFirst = RasterOf(1);
-        Assert.True(atlas.TryHold(afterSecond.Tiles[0], 2, near: second.Tiles[0].Page));
-        Assert.True(atlas.TryHold(afterFirst.Tiles[0], 2, near: first.Tiles[^1].Page));
+        atlas.Begin(2, 2);
+        Assert.True(atlas.TryHold(afterSecond.Tiles[0], near: second.Tiles[0].Page));
+        Assert.True(atlas.TryHold(afterFirst.Tiles[0], near: first.Tiles[^1].Page));
 
         Assert.Same(second.Tiles[0].Page, afterSecond.Tiles[0].Page);
         Assert.Same(first.Tiles[^1].Page, afterFirst.Tiles[0].Page);
@@ -170,22 +236,26 @@ public class AtlasTests
     /// <summary>Plans a frame of one quad and draws it as the renderer does, and tells which tiles it drew.</summary>
     private static List<Tile> Draw(FramePlan plan, Atlas atlas, Quad quad, Raster chosen, long frame)
     {
+        atlas.Begin(frame, frame);
         plan.Make([quad], [chosen], frame, exact: false);
         var drawn = new List<Tile>();
         foreach (var (_, tile, _) in plan.Shown)
         {
-            Assert.True(atlas.TryHold(tile, frame));
+            Assert.True(atlas.TryHold(tile));
             drawn.Add(tile);
         }
         return drawn;
     }
 
-    /// <summary>The level that a frame finds once the preloading is over, which is the preloaded one.</summary>
+    /// <summary>
+    /// The level that a frame finds once the preloading is over, which is the preloaded one: the frame draws it at a
+    /// detail whose level is the preloaded one, so that it orders no other.
+    /// </summary>
     private static Raster AfterPreloading(RasterCache cache, Picture picture)
     {
         Patience.Until(() => !cache.IsPreloading);
         cache.Resolve([], exact: false);
-        return Resolve(cache, picture, 0.5f);
+        return Resolve(cache, picture, 0.45f);
     }
 
     private static FakePage Add(List<FakePage> surfaces)
@@ -198,17 +268,19 @@ public class AtlasTests
     private static Raster RasterOf(int tiles, int width = Full, int height = Full) =>
         new(1, [.. Enumerable.Range(0, tiles).Select(i => new Tile(Rect.At(i, 0, 1, 1), width, height))]);
 
-    /// <summary>Marks a raster's pages as drawn in a frame, as the frame does before it draws.</summary>
-    private static void Reserve(Raster raster, long frame)
+    /// <summary>Counts every tile of a raster as drawn in the frame, as the frame does before it draws.</summary>
+    private static void Count(Atlas atlas, Raster raster)
     {
         foreach (var tile in raster.Tiles)
-            tile.Page!.LastDrawn = frame;
+            atlas.Count(tile);
     }
 
-    private static void Hold(Atlas atlas, Raster raster, long frame)
+    /// <summary>Draws a raster in a frame, a second of time to each frame unless told otherwise.</summary>
+    private static void Hold(Atlas atlas, Raster raster, long frame, double? seconds = null)
     {
+        atlas.Begin(frame, seconds ?? frame);
         foreach (var tile in raster.Tiles)
-            Assert.True(atlas.TryHold(tile, frame));
+            Assert.True(atlas.TryHold(tile));
     }
 
     private static Quad QuadOf(Picture picture, float detail) =>

@@ -64,9 +64,10 @@ public class RasterTests
     }
 
     [Fact]
-    public void Memory_stays_within_the_budget_and_what_is_in_use_is_kept()
+    public void Levels_let_go_to_keep_within_the_budget_are_never_those_in_use()
     {
-        using var cache = new RasterCache { Budget = 1 << 20 };
+        const long Budget = 1 << 20;
+        using var cache = new RasterCache();
         var coin = Content.Picture("icons/coin");
         var inUse = Resolve(cache, coin, detail: 1);
 
@@ -75,7 +76,9 @@ public class RasterTests
             var frame = cache.Resolve([QuadOf(coin, 1), QuadOf(Content.Picture(name), 1)], exact: false);
             Assert.Same(inUse, frame[0]);
             Assert.False(frame[1].Tiles[0].Pixels.IsEmpty);
-            Assert.InRange(cache.Bytes, 1, cache.Budget);
+            cache.LetGo(cache.Bytes - Budget);
+            Assert.InRange(cache.Bytes, 1, Budget);
+            Assert.Equal(cache.Bytes, cache.CopyBytes);
         }
     }
 
@@ -127,9 +130,88 @@ public class RasterTests
         Assert.Contains("items/no-such-thing", failure.Message);
     }
 
-    private static Quad QuadOf(Picture picture, float detail) =>
+    [Fact]
+    public void Each_picture_file_is_read_once_whatever_is_painted_of_it_and_keeps_little_between_draws()
+    {
+        // What every picture keeps once loaded: its recordings, which are far smaller than the parsed files were.
+        const long MostKeptBytes = 16L << 20;
+        var pictures = Content.PictureNames().Select(Content.Picture).ToList();
+        foreach (var picture in pictures)
+        {
+            foreach (var image in picture.Parts.Select(part => part.Picture).Prepend(picture))
+            {
+                foreach (float scale in (float[])[0.25f, 0.5f])
+                    new Rasteriser(image).Paint(scale).Dispose();
+            }
+        }
+        var reads = Content.Reads;
+        Assert.All(Content.PictureNames(), name => Assert.Equal(1, reads[$"art/{name}.svg"]));
+        Assert.InRange(Content.PictureBytes(), 1, MostKeptBytes);
+    }
+
+    [Fact]
+    public void Frames_that_need_more_than_the_budget_draw_the_far_pictures_coarser_until_they_fit_then_finer_again()
+    {
+        var budget = new PixelBudget();
+        budget.Fit(1280, 720);
+        Assert.Equal((long)(PixelBudget.ScreensHeld * 1280 * 720 * 4), budget.Bytes);
+        long over = budget.Bytes * 2;
+
+        budget.Weigh(over, 0);
+        float first = budget.FarCoarsening;
+        Assert.InRange(first, PixelBudget.MostCoarsening, 0.7f);
+        // The coarser levels take a moment to come, and until then the need is what it was.
+        budget.Weigh(over, 0.1);
+        Assert.Equal(first, budget.FarCoarsening);
+        for (double seconds = 1; seconds < 10; seconds++)
+            budget.Weigh(over, seconds);
+        Assert.Equal(PixelBudget.MostCoarsening, budget.FarCoarsening);
+
+        // Near the edge it stays coarse; with room it grows finer a step at a time, back to the right detail.
+        for (double seconds = 10; seconds < 20; seconds++)
+            budget.Weigh(budget.Bytes * 7 / 10, seconds);
+        Assert.Equal(PixelBudget.MostCoarsening, budget.FarCoarsening);
+        var steps = new List<float>();
+        for (double seconds = 20; seconds < 40; seconds += 0.5)
+        {
+            budget.Weigh(budget.Bytes / 4, seconds);
+            steps.Add(budget.FarCoarsening);
+        }
+        Assert.Equal(1, steps[^1]);
+        Assert.True(steps.Distinct().Count() > 2);
+
+        // The cache draws the far pictures coarser, and neither the near ones nor the letters.
+        using var cache = new RasterCache { FarCoarsening = 0.25f };
+        var wheat = Content.Picture("items/wheat");
+        var letter = Font.Regular.Glyph(new System.Text.Rune('a'));
+        float far = RasterCache.FarDetail / 2;
+        Assert.Equal(DetailLevels.For(wheat, far / 4), Resolve(cache, wheat, far, exact: true).Scale);
+        Assert.Equal(DetailLevels.For(wheat, 1), Resolve(cache, wheat, 1, exact: true).Scale);
+        Assert.Equal(DetailLevels.For(letter, far), Resolve(cache, letter, far, exact: true).Scale);
+    }
+
+    [Fact]
+    public void The_preloaded_level_is_no_finer_than_the_detail_it_stands_in_for_at_any_window()
+    {
+        var corn = Content.Picture("items/corn");
+        foreach (float window in (float[])[720, 1080, 1440])
+        {
+            float detail = 0.45f * window / 720;
+            using var cache = new RasterCache();
+            cache.Preload([corn], detail);
+            Patience.Until(() => !cache.IsPreloading);
+            // The tiles not yet on a page are counted as held.
+            long copies = cache.CopyBytes;
+            cache.Resolve([], exact: false);
+            var preloaded = Resolve(cache, corn, detail);
+            Assert.InRange(preloaded.Scale, detail / 1.5f, detail);
+            Assert.Equal(preloaded.Bytes, copies);
+        }
+    }
+
+    private static Quad QuadOf(Drawable picture, float detail) =>
         new(picture, picture.Bounds, Matrix3x2.CreateScale(detail), Color.White, picture.Bounds, detail);
 
-    private static Raster Resolve(RasterCache cache, Picture picture, float detail, bool exact = false) =>
+    private static Raster Resolve(RasterCache cache, Drawable picture, float detail, bool exact = false) =>
         cache.Resolve([QuadOf(picture, detail)], exact)[0];
 }

@@ -194,6 +194,27 @@ public sealed class StorePathTests : IDisposable
     }
 
     [Fact]
+    public void Links_are_rationed_by_address_before_their_request_is_opened()
+    {
+        var away = new WireClient(server, "127.0.0.2");
+        var order = WireClient.Order(ann.Id);
+        var links = Enumerable
+            .Range(0, Throttle.LinksPerAddress.Tries + 1)
+            // Each stamped a millisecond further ahead than the last, so that no two are the same request.
+            .Select(i => away.PostSigned("/hpay/link", order, age: TimeSpan.FromMilliseconds(-i)).Code)
+            .ToList();
+        var forged = away.PostSigned(
+            "/hpay/link",
+            order,
+            tamper: parts => parts["s-encode-sign"] = new string('0', 32)
+        );
+
+        Assert.Equal([.. Enumerable.Repeat(Code.Success, Throttle.LinksPerAddress.Tries), Code.TooManyTries], links);
+        Assert.Equal(Code.TooManyTries, forged.Code);
+        Assert.Equal(Code.Success, client.PostSigned("/hpay/link", order).Code);
+    }
+
+    [Fact]
     public void Forged_and_stale_requests_are_refused()
     {
         (string Part, string Value, Code Code)[] changes =

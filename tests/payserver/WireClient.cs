@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -24,7 +22,7 @@ public sealed class WireClient(TestPayServer server, string from = "127.0.0.1")
 
     private static readonly ConcurrentDictionary<string, HttpClient> clients = new();
 
-    private HttpClient http => clients.GetOrAdd(from, From);
+    private HttpClient http => clients.GetOrAdd(from, address => LoopbackClients.From(address));
 
     public Reply Post(string path, object requestData, string? token = null) =>
         PostText(
@@ -175,29 +173,6 @@ public sealed class WireClient(TestPayServer server, string from = "127.0.0.1")
     public string Link(JsonObject order) => (string)PostSigned("/hpay/link", order).Data!["link"]!;
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
-
-    private static HttpClient From(string address) =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                ConnectCallback = async (context, cancel) =>
-                {
-                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                    try
-                    {
-                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                        return new NetworkStream(socket, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        socket.Dispose();
-                        throw;
-                    }
-                },
-            }
-        );
 
     private static string Dechunked(string body)
     {

@@ -1,9 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Net;
 using System.Net.Http.Json;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Tillbrook.Tests.PayServer;
 
 /// <summary>
 /// Clients that send from loopback addresses of their own, so that the server sees many places. Every request goes
@@ -50,27 +49,5 @@ internal static class Places
         return envelope;
     }
 
-    private static HttpClient Make(string address) =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                MaxConnectionsPerServer = 64,
-                ConnectCallback = async (context, cancel) =>
-                {
-                    var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                    try
-                    {
-                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                        return new NetworkStream(socket, ownsSocket: true);
-                    }
-                    catch
-                    {
-                        socket.Dispose();
-                        throw;
-                    }
-                },
-            }
-        );
+    private static HttpClient Make(string address) => LoopbackClients.From(address, connections: 64);
 }

@@ -7,7 +7,8 @@ namespace Tillbrook.Bench;
 /// <summary>
 /// The game as a player starts it, on a full farm's save with its log, speakers and settings, driven through its real
 /// loop: to the menu, Play, the farm at its widest zoom left alone, then dragged, zoomed in and out, and a dialog
-/// opened and closed.
+/// opened and closed; then played harder, as a player does: zoomed all the way in and out many times with a pan at
+/// each, and the shop, warehouse, order board and a factory opened and closed.
 /// </summary>
 internal sealed class FarmWindow : IDisposable
 {
@@ -19,6 +20,11 @@ internal sealed class FarmWindow : IDisposable
 
     // A button answers a press only once it has stood still under the pointer a while.
     private const double SettleSeconds = 1;
+
+    private const int PlayZooms = 20;
+    private const int PlayPanFrames = 90;
+    private const double PlayTurnSeconds = 0.4;
+    private const double DialogPatience = 3;
 
     private readonly DataFolder folder;
     private readonly LogFile log;
@@ -35,6 +41,7 @@ internal sealed class FarmWindow : IDisposable
     private TimeSpan lastEnd;
     private string? shownScene;
     private double firstFrameMs;
+    private (double Resident, double Pixels, double Pictures, double Managed) fullest;
 
     private FarmWindow(string dataFolder, Vector2 size)
     {
@@ -61,10 +68,20 @@ internal sealed class FarmWindow : IDisposable
     /// <summary>Plays the farm in a window of a size and measures it; the quads of an idle frame go to a file.</summary>
     /// <param name="idleFrames">Frames drawn as fast as they come, left alone.</param>
     /// <param name="idleSeconds">Time left alone at the game's own frame rate, for the processor's time.</param>
-    public static Figures Measure(string dataFolder, Vector2 size, string quadsFile, int idleFrames, double idleSeconds)
+    /// <param name="settleSeconds">Time left alone after the hard play, before its memory is read again; or none.</param>
+    public static Figures Measure(
+        string dataFolder,
+        Vector2 size,
+        string quadsFile,
+        int idleFrames,
+        double idleSeconds,
+        double settleSeconds
+    )
     {
         using var farm = new FarmWindow(dataFolder, size);
-        return farm.Measure(quadsFile, idleFrames, idleSeconds);
+        var figures = farm.Measure(quadsFile, idleFrames, idleSeconds);
+        figures.Add(farm.Play(settleSeconds, figures["frame_ms"]));
+        return figures;
     }
 
     private Figures Measure(string quadsFile, int idleFrames, double idleSeconds)
@@ -76,6 +93,7 @@ internal sealed class FarmWindow : IDisposable
         var clicked = Click("play");
         RunUntil(() => Scene.Name == SceneNames.Farm);
         figures.Add("play_to_farm_ms", (clock.Elapsed - clicked).TotalMilliseconds);
+        figures.Add("farm_resident_mb", Memory.ResidentMb());
 
         Zoom(outwards: true);
         Run(WarmSeconds);
@@ -115,6 +133,103 @@ internal sealed class FarmWindow : IDisposable
         figures.Add("peak_mb", Memory.PeakMb());
         figures.Add("resident_mb", Memory.ResidentMb());
         return figures;
+    }
+
+    /// <summary>
+    /// Plays as a player does, and measures the memory at its fullest, the longest frame of the zooms against the median
+    /// idle frame, and the resident memory after a while left alone again.
+    /// </summary>
+    private Figures Play(double settleSeconds, double idleFrameMs)
+    {
+        var figures = new Figures();
+        Memory.ForgetPeak();
+        fullest = default;
+        var longest = 0.0;
+        for (int zoom = 0; zoom < PlayZooms; zoom++)
+        {
+            frames.Clear();
+            Zoom(outwards: zoom % 2 == 1, PlayTurnSeconds);
+            longest = Math.Max(longest, frames.Max());
+            Weigh();
+            Pan(PlayPanFrames);
+            Weigh();
+        }
+        figures.Add("zoom_max_ms", longest * 1000);
+        figures.Add("zoom_max_ratio", longest * 1000 / idleFrameMs);
+
+        int opened = 0;
+        var hub = GameManagerControll.instance;
+        opened += Opens(() => Click("shop"), () => hub.dialog[Dialogs.Shop].IsOpen) ? 1 : 0;
+        opened += Opens(() => Tap(hub.animNhakho.Node.Parent!), () => hub.dialog[Dialogs.Warehouse].IsOpen) ? 1 : 0;
+        opened += Opens(() => Tap(OrderController.instance.posOrder), () => hub.dialog[Dialogs.Orders].IsOpen) ? 1 : 0;
+        opened += Opens(() => Tap(Scene.All<NhamayControll>().First().Node), () => hub.dialog[Dialogs.Factory].IsOpen)
+            ? 1
+            : 0;
+        figures.Add("play_dialogs_opened", opened);
+
+        figures.Add("play_peak_mb", Memory.PeakMb());
+        figures.Add("pixels_held_mb", fullest.Pixels);
+        figures.Add("pictures_mb", fullest.Pictures);
+        figures.Add("managed_mb", fullest.Managed);
+        figures.Add("other_mb", fullest.Resident - fullest.Pixels - fullest.Pictures - fullest.Managed);
+        var reads = Content
+            .Reads.Where(read =>
+                read.Key.StartsWith("art/", StringComparison.Ordinal)
+                && read.Key.EndsWith(".svg", StringComparison.Ordinal)
+            )
+            .ToList();
+        figures.Add("picture_reads_per_file", (double)reads.Sum(read => read.Value) / Math.Max(1, reads.Count));
+        if (settleSeconds > 0)
+        {
+            Run(settleSeconds);
+            figures.Add("settled_resident_mb", Memory.ResidentMb());
+        }
+        return figures;
+    }
+
+    /// <summary>Notes where the memory goes, when the process holds more than at any note before.</summary>
+    private void Weigh()
+    {
+        double resident = Memory.ResidentMb();
+        if (resident <= fullest.Resident)
+            return;
+        const double Mb = 1 << 20;
+        fullest = (
+            resident,
+            window.PixelsHeld / Mb,
+            Content.PictureBytes() / Mb,
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Mb
+        );
+    }
+
+    /// <summary>Opens a dialog as a player does, looks at it a moment and closes it by its close button.</summary>
+    private bool Opens(Action open, Func<bool> isOpen)
+    {
+        open();
+        var end = clock.Elapsed + TimeSpan.FromSeconds(DialogPatience);
+        while (!isOpen() && clock.Elapsed < end)
+            Frame();
+        if (!isOpen())
+            return false;
+        Run(DialogSeconds);
+        Weigh();
+        Click("close");
+        Run(DialogSeconds);
+        return true;
+    }
+
+    /// <summary>Taps a thing on the map, where the camera shows it.</summary>
+    private void Tap(Node node) => TapWorld(node.WorldBox.IsEmpty ? node.Position : node.WorldBox.Centre);
+
+    private void TapWorld(Vector2 world)
+    {
+        var point = Camera.Main.ToScreen(world);
+        Post(InputKind.Move, point);
+        Frame();
+        Post(InputKind.Press, point);
+        Frame();
+        Post(InputKind.Release, point);
+        Frame();
     }
 
     /// <summary>One turn of the game's loop; paced, it keeps to the game's frame rate as the game does.</summary>
@@ -186,29 +301,28 @@ internal sealed class FarmWindow : IDisposable
     }
 
     /// <summary>Turns the wheel over the middle of the map until the view changes no more.</summary>
-    private void Zoom(bool outwards)
+    private void Zoom(bool outwards, double secondsPerTurn = 1.5)
     {
         const float Notches = 5;
-        const double Seconds = 1.5;
         Post(InputKind.Move, Camera.Main.ScreenSize / 2);
         const int MostTurns = 12;
         for (float before = float.NaN, turns = 0; Camera.Main.Size != before && turns < MostTurns; turns++)
         {
             before = Camera.Main.Size;
             Post(InputKind.Wheel, Camera.Main.ScreenSize / 2, outwards ? -Notches : Notches);
-            Run(Seconds);
+            Run(secondsPerTurn);
         }
     }
 
     /// <summary>Drags the ground round in a circle, a step a frame.</summary>
-    private void Pan()
+    private void Pan(int panFrames = PanFrames)
     {
         var middle = Camera.Main.ScreenSize / 2;
         float radius = Camera.Main.ScreenSize.Y / 4;
         Post(InputKind.Move, middle + new Vector2(radius, 0));
         Frame();
         Post(InputKind.Press, middle + new Vector2(radius, 0));
-        for (int frame = 0; frame < PanFrames; frame++)
+        for (int frame = 0; frame < panFrames; frame++)
         {
             float angle = frame * PanSpeed / radius;
             Post(InputKind.Move, middle + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));

@@ -8,6 +8,9 @@ internal static class Memory
     /// <summary>The most memory the process has held in RAM at once.</summary>
     public static double PeakMb() => StatusMb("VmHWM:");
 
+    /// <summary>Starts the peak again from what is held now.</summary>
+    public static void ForgetPeak() => File.WriteAllText("/proc/self/clear_refs", "5");
+
     /// <summary>The memory the process holds in RAM now.</summary>
     public static double ResidentMb() => StatusMb("VmRSS:");
 

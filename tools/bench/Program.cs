@@ -10,14 +10,21 @@ namespace Tillbrook.Bench;
 /// </summary>
 internal static class Program
 {
-    private const int Pairs = 3;
+    // BENCH_PAIRS sets another number, when time is short.
+    private static readonly int Pairs = int.TryParse(Environment.GetEnvironmentVariable("BENCH_PAIRS"), out int pairs)
+        ? pairs
+        : 3;
     private const int IdleFrames = 600;
     private const int IdleFramesWhenLarge = 300;
 
     // Shared among the pairs at the standard size: a minute of each in all.
     private const double IdleSeconds = 60;
 
-    private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(5);
+    // Left alone after the hard play in the largest window, before its memory is read again.
+    private const double SettleSeconds = 60;
+
+    // The hard play takes a few minutes on its own, and more on a busy machine.
+    private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(12);
 
     private static readonly (string Name, Vector2 Size)[] Sizes =
     [
@@ -33,9 +40,16 @@ internal static class Program
         {
             switch (arguments)
             {
-                case ["farm", var data, var quads, var width, var height, var frames, var idle]:
+                case ["farm", var data, var quads, var width, var height, var frames, var idle, var settle]:
                     FarmWindow
-                        .Measure(data, SizeOf(width, height), quads, int.Parse(frames), double.Parse(idle))
+                        .Measure(
+                            data,
+                            SizeOf(width, height),
+                            quads,
+                            int.Parse(frames),
+                            double.Parse(idle),
+                            double.Parse(settle)
+                        )
                         .Print(Console.Out);
                     return 0;
                 case ["bare", var quads, var width, var height, var frames, var idle]:
@@ -87,8 +101,11 @@ internal static class Program
                 string data = Path.Combine(work, $"data-{name}-{pair}");
                 string quads = Path.Combine(work, $"quads-{name}-{pair}.bin");
                 SaveFile.Write(data, farm);
-                runs.Add(name, "game", RunChild(["farm", data, quads, .. window]));
+                double settle = name == Sizes[^1].Name ? SettleSeconds : 0;
+                runs.Add(name, "game", RunChild(["farm", data, quads, .. window, $"{settle}"]));
                 runs.Add(name, "bare", RunChild(["bare", quads, .. window]));
+                // Each pair as it comes, so that a run cut short still tells what it measured.
+                Console.Error.WriteLine($"pair {name} {pair} done");
             }
         }
 
@@ -100,9 +117,24 @@ internal static class Program
         figures.Add("play_to_farm_ratio", runs.Ratio("720", "play_to_farm_ms", "first_frame_ms"));
         foreach (var (name, _) in Sizes)
             figures.Add($"memory_ratio_{name}", runs.Ratio(name, "peak_mb"));
+        foreach (var (name, _) in Sizes)
+            figures.Add($"memory_play_ratio_{name}", runs.Ratio(name, "play_peak_mb", "peak_mb"));
         figures.Add("memory_growth", runs.Median("1440", "game", "peak_mb") / runs.Median("720", "game", "peak_mb"));
+        figures.Add(
+            "memory_settled_ratio_1440",
+            runs.Median("1440", "game", "settled_resident_mb", "farm_resident_mb")
+        );
+        figures.Add("zoom_max_ratio_1440", runs.Median("1440", "game", "zoom_max_ratio"));
+        figures.Add("picture_reads_per_file", runs.Median("720", "game", "picture_reads_per_file"));
+        foreach (var (name, _) in Sizes)
+        {
+            foreach (string part in (string[])["pixels_held_mb", "pictures_mb", "managed_mb", "other_mb"])
+                figures.Add($"{part}_{name}", runs.Median(name, "game", part));
+        }
         figures.Add("idle_cpu_ratio", runs.Sum("720", "game", "idle_cpu_s") / runs.Sum("720", "bare", "idle_cpu_s"));
         figures.Add("idle_bytes_per_frame", runs.Median("720", "game", "idle_bytes_per_frame"));
+        foreach (var (name, _) in Sizes.Skip(1))
+            figures.Add($"idle_bytes_per_frame_{name}", runs.Median(name, "game", "idle_bytes_per_frame"));
         figures.Add("update_ms", logic["update_ms"]);
         figures.Add("update_growth", logic["update_growth"]);
         figures.Add("pairs", Pairs);
@@ -128,7 +160,13 @@ internal static class Program
         }
         if (child.ExitCode != 0)
             throw new InvalidOperationException($"the {arguments[0]} window stopped with code {child.ExitCode}.");
-        return Figures.Parse(output.GetAwaiter().GetResult());
+        string printed = output.GetAwaiter().GetResult();
+        Console.Error.Write(
+            string.Concat(
+                printed.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => $"{arguments[0]} {line}\n")
+            )
+        );
+        return Figures.Parse(printed);
     }
 
     /// <summary>The figures of every run, by window size and by who ran.</summary>
@@ -148,6 +186,10 @@ internal static class Program
 
         public double Median(string size, string who, string name) =>
             Figures.Median([.. Of(size, who).Select(figures => figures[name])]);
+
+        /// <summary>The median over the runs of one figure over another of the same run.</summary>
+        public double Median(string size, string who, string name, string over) =>
+            Figures.Median([.. Of(size, who).Select(figures => figures[name] / figures[over])]);
 
         public double Sum(string size, string who, string name) => Of(size, who).Sum(figures => figures[name]);
 

@@ -18,8 +18,13 @@ internal sealed class AtlasPage(IPageSurface surface)
 
     public IPageSurface Surface { get; } = surface;
 
-    /// <summary>The last frame that drew from it.</summary>
+    /// <summary>The last frame that drew from it, and when that was in seconds.</summary>
     public long LastDrawn { get; set; }
+
+    public double LastDrawnAt { get; set; }
+
+    /// <summary>The bytes of its tiles that the last frame to draw from it drew.</summary>
+    public long DrawnBytes { get; set; }
 
     public bool IsEmpty => tiles.Count == 0;
 

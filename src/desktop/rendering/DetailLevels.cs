@@ -24,10 +24,16 @@ internal static class DetailLevels
         detail = Math.Clamp(detail, Coarsest, Finest);
         if (image is Glyph && detail * Font.Em <= LargestSmallText)
             return MathF.Round(detail * TextStepsPerEm) / TextStepsPerEm;
-        float level = MathF.Pow(
-            2,
-            MathF.Ceiling(MathF.Log2(detail * Headroom) * LevelsPerDoubling) / LevelsPerDoubling
-        );
-        return MathF.Min(level, MathF.Sqrt(MostPixels / (image.Bounds.Width * image.Bounds.Height)));
+        return Level(image, MathF.Ceiling(MathF.Log2(detail * Headroom) * LevelsPerDoubling));
     }
+
+    /// <summary>The finest level that is no finer than a detail.</summary>
+    public static float AtMost(Drawable image, float detail) =>
+        Level(image, MathF.Floor(MathF.Log2(Math.Clamp(detail, Coarsest, Finest)) * LevelsPerDoubling));
+
+    private static float Level(Drawable image, float step) =>
+        MathF.Min(
+            MathF.Pow(2, step / LevelsPerDoubling),
+            MathF.Sqrt(MostPixels / (image.Bounds.Width * image.Bounds.Height))
+        );
 }

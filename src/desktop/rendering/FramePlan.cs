@@ -33,6 +33,9 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
     /// <summary>How much of the pixels the frame puts onto pages.</summary>
     public long BytesUploaded { get; private set; }
 
+    /// <summary>The bytes of the tiles that the frame shows, each counted once however often it is drawn.</summary>
+    public long BytesShown { get; private set; }
+
     /// <summary>The quad's transform; upright text is moved onto a row of pixels, which keeps it crisp.</summary>
     public static Matrix3x2 Placement(in Quad quad)
     {
@@ -54,6 +57,7 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
         shown.Clear();
         TilesLookedAt = 0;
         BytesUploaded = 0;
+        BytesShown = 0;
         for (int i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -88,8 +92,12 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
                 var area = whole ? tile.Area : tile.Area.Intersect(quad.Source);
                 if (area.IsEmpty)
                     continue;
-                if (tile.Page is { } page)
-                    page.LastDrawn = frame;
+                if (tile.LastCounted != frame)
+                {
+                    tile.LastCounted = frame;
+                    BytesShown += tile.Bytes;
+                    atlas.Count(tile);
+                }
                 shown.Add((i, tile, area));
             }
         }
@@ -119,7 +127,7 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
                 continue;
             if (BytesUploaded + bytes > UploadShare)
                 return;
-            atlas.TryHold(tile, frame);
+            atlas.TryHold(tile);
             BytesUploaded += bytes;
         }
     }

@@ -1,14 +1,15 @@
 namespace Tillbrook.Desktop;
 
 /// <summary>The rasters that there are of one drawable.</summary>
-internal sealed class Levels(Drawable image)
+/// <param name="copies">Counts the pixels of its tiles until they are on a page.</param>
+internal sealed class Levels(Drawable image, PixelTally copies)
 {
     // A level that is too coarse looks worse than one that is too fine by the same factor.
     private const float BlurPenalty = 1.5f;
 
     private (float Detail, float Scale) lastAsked = (float.NaN, 0);
 
-    public Rasteriser Rasteriser { get; } = new(image);
+    public Rasteriser Rasteriser { get; } = new(image, copies);
     public Raster? Preloaded { get; set; }
     public List<Raster> Others { get; } = [];
 

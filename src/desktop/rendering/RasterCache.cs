@@ -9,27 +9,41 @@ namespace Tillbrook.Desktop;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    // Evicting a little more than needed keeps it from happening in every frame.
-    private const float ShareLeftByEviction = 0.75f;
-
     private readonly ConcurrentDictionary<Drawable, Levels> images = new();
     private readonly ConcurrentQueue<(Levels Levels, Raster Raster, bool Preloaded)> arrivals = new();
     private readonly HashSet<(Levels Levels, float Scale)> awaited = [];
     private readonly List<Raster> chosen = [];
     private readonly Workers workers = new();
+    private readonly PixelTally copies = new();
     private long frame;
-    private int preloading;
 
-    /// <summary>The most that <see cref="Bytes"/> may be, unless a single frame needs more.</summary>
-    public long Budget { get; set; } = long.MaxValue;
+    // The bytes of the levels held that this frame draws, so that letting go of the others costs nothing when there
+    // are none.
+    private long drawnBytes;
+    private int preloading;
 
     /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>The pixels of all its rasters that are not yet on a page of the atlas.</summary>
+    public long CopyBytes => copies.Bytes;
+
+    /// <summary>
+    /// Pictures seen at less than this many window pixels to one of their own are far: the map zoomed out. The
+    /// dialogs and the bar at the top are seen nearer their own size.
+    /// </summary>
+    public const float FarDetail = 0.5f;
+
+    /// <summary>What the detail of far pictures is multiplied by, to draw them coarser.</summary>
+    public float FarCoarsening { get; set; } = 1;
+
     /// <summary>Whether preloaded levels are still being made; they reach the frames after that.</summary>
     public bool IsPreloading => Volatile.Read(ref preloading) > 0;
 
-    /// <summary>Makes one level of each picture and of its parts in the background.</summary>
+    /// <summary>
+    /// Makes one level of each picture and of its parts in the background, no finer than a detail: it stands in until
+    /// the right level is painted, and costs no more than that would.
+    /// </summary>
     public void Preload(IEnumerable<Picture> pictures, float detail)
     {
         foreach (var picture in pictures)
@@ -62,6 +76,7 @@ internal sealed class RasterCache : IDisposable
     public ReadOnlySpan<Raster> Resolve(ReadOnlySpan<Quad> quads, bool exact)
     {
         frame++;
+        drawnBytes = 0;
         workers.ThrowIfFailed();
         while (arrivals.TryDequeue(out var arrival))
             Receive(arrival.Levels, arrival.Raster, arrival.Preloaded);
@@ -71,8 +86,6 @@ internal sealed class RasterCache : IDisposable
             PaintAwaited();
             Choose(quads, exact);
         }
-        if (Bytes > Budget)
-            Evict();
         return CollectionsMarshal.AsSpan(chosen);
     }
 
@@ -110,6 +123,30 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
+    /// Lets go of the levels that the last frame did not draw, drawn longest ago first, until about as many bytes as
+    /// asked are freed; the preloaded levels stay.
+    /// </summary>
+    public void LetGo(long bytes)
+    {
+        if (bytes <= 0 || Bytes <= drawnBytes)
+            return;
+        var unused = images
+            .Values.SelectMany(levels => levels.Others, (levels, raster) => (levels, raster))
+            .Where(held => held.raster.LastDrawn < frame)
+            .OrderBy(held => held.raster.LastDrawn)
+            .ToList();
+        foreach (var (levels, raster) in unused)
+        {
+            if (bytes <= 0)
+                break;
+            levels.Others.Remove(raster);
+            Bytes -= raster.Bytes;
+            bytes -= raster.Bytes;
+            raster.Dispose();
+        }
+    }
+
+    /// <summary>
     /// The level of a drawable, other than one that is not ready, that is nearest to it among those that are, kept as
     /// drawn in this frame; or null. What tells whether one is ready gets its state passed, so that a frame that calls
     /// for no stand-in makes no closure.
@@ -141,9 +178,10 @@ internal sealed class RasterCache : IDisposable
             raster?.Dispose();
     }
 
-    private static float Distance(Raster raster, Raster from) => MathF.Abs(MathF.Log2(raster.Scale / from.Scale));
+    private Levels LevelsOf(Drawable image) =>
+        images.GetOrAdd(image, static (image, copies) => new Levels(image, copies), copies);
 
-    private Levels LevelsOf(Drawable image) => images.GetOrAdd(image, static image => new Levels(image));
+    private static float Distance(Raster raster, Raster from) => MathF.Abs(MathF.Log2(raster.Scale / from.Scale));
 
     private void Choose(ReadOnlySpan<Quad> quads, bool exact)
     {
@@ -151,7 +189,8 @@ internal sealed class RasterCache : IDisposable
         foreach (ref readonly var quad in quads)
         {
             var levels = LevelsOf(quad.Image);
-            float scale = levels.ScaleFor(quad.Detail);
+            float detail = quad.Image is Glyph || quad.Detail >= FarDetail ? quad.Detail : quad.Detail * FarCoarsening;
+            float scale = levels.ScaleFor(detail);
             if (levels.Nearest(scale) is not { } raster || (exact && raster.Scale != scale))
             {
                 awaited.Add((levels, scale));
@@ -159,6 +198,8 @@ internal sealed class RasterCache : IDisposable
             }
             if (raster.Scale != scale && !levels.IsBusy)
                 Order(levels, scale);
+            if (raster.LastDrawn != frame && raster != levels.Preloaded)
+                drawnBytes += raster.Bytes;
             raster.LastDrawn = frame;
             chosen.Add(raster);
         }
@@ -188,7 +229,7 @@ internal sealed class RasterCache : IDisposable
         {
             var levels = LevelsOf(image);
             if (levels.Preloaded is null)
-                arrivals.Enqueue((levels, levels.Rasteriser.Paint(DetailLevels.For(image, detail)), true));
+                arrivals.Enqueue((levels, levels.Rasteriser.Paint(DetailLevels.AtMost(image, detail)), true));
         }
         if (Interlocked.Decrement(ref preloading) == 0)
             SpareMemory.Release();
@@ -214,21 +255,6 @@ internal sealed class RasterCache : IDisposable
         }
         raster.LastDrawn = frame;
         levels.Others.Add(raster);
-        levels.Rasteriser.ForgetIfLarge();
         Bytes += raster.Bytes;
-    }
-
-    private void Evict()
-    {
-        var unused = images
-            .Values.SelectMany(levels => levels.Others, (levels, raster) => (levels, raster))
-            .Where(held => held.raster.LastDrawn < frame)
-            .OrderBy(held => held.raster.LastDrawn);
-        foreach (var (levels, raster) in unused.TakeWhile(_ => Bytes > Budget * ShareLeftByEviction))
-        {
-            levels.Others.Remove(raster);
-            Bytes -= raster.Bytes;
-            raster.Dispose();
-        }
     }
 }

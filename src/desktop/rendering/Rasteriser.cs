@@ -5,48 +5,27 @@ using SkiaSharp;
 namespace Tillbrook.Desktop;
 
 /// <summary>Makes the rasters of one drawable, on any thread.</summary>
-internal sealed class Rasteriser(Drawable image)
+/// <param name="copies">Counts the pixels of its tiles until they are on a page.</param>
+internal sealed class Rasteriser(Drawable image, PixelTally? copies = null)
 {
     // Small tiles hug a shape closely, and every transparent pixel left out is one less to fill in each frame.
     private const int TileSide = Tile.LongestSide - 2 * Tile.Border;
 
     // A huge picture is painted a sheet at a time.
     private const int SheetSide = TileSide * 4;
-    private const float LargestAreaKept = 1e6f;
     private const uint Opaque = 0xFF000000;
-
-    // Reading a picture's file costs far more than painting it, so its strokes are kept for the other levels.
-    private Lazy<SKPicture> strokes = Strokes(image);
-
-    /// <summary>Lets go of a backdrop's strokes: they take much memory, and it seldom needs another level.</summary>
-    public void ForgetIfLarge()
-    {
-        if (image.Bounds.Width * image.Bounds.Height > LargestAreaKept)
-            strokes = Strokes(image);
-    }
 
     /// <param name="scale">Raster pixels to one of the drawable's.</param>
     /// <param name="hurry">Spread a large picture over all processors.</param>
     public Raster Paint(float scale, bool hurry = false)
     {
         var grid = PixelGrid.For(image, scale);
-        var recording = strokes.Value;
         var sheets = Split(new Rectangle(0, 0, grid.Width, grid.Height), SheetSide).ToList();
         var tiles =
             hurry && sheets.Count > 1
-                ? sheets.AsParallel().AsOrdered().SelectMany(sheet => PaintSheet(recording, grid, sheet))
-                : sheets.SelectMany(sheet => PaintSheet(recording, grid, sheet));
+                ? sheets.AsParallel().AsOrdered().SelectMany(sheet => PaintSheet(image, copies, grid, sheet))
+                : sheets.SelectMany(sheet => PaintSheet(image, copies, grid, sheet));
         return new Raster(scale, [.. tiles], grid, TileSide);
-    }
-
-    private static Lazy<SKPicture> Strokes(Drawable image) => new(() => Record(image));
-
-    private static SKPicture Record(Drawable image)
-    {
-        var bounds = image.Bounds;
-        using var recorder = new SKPictureRecorder();
-        image.Paint(recorder.BeginRecording(new SKRect(bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y)));
-        return recorder.EndRecording();
     }
 
     private static IEnumerable<Rectangle> Split(Rectangle whole, int side)
@@ -58,7 +37,7 @@ internal sealed class Rasteriser(Drawable image)
         }
     }
 
-    private static List<Tile> PaintSheet(SKPicture recording, PixelGrid grid, Rectangle part)
+    private static List<Tile> PaintSheet(Drawable image, PixelTally? copies, PixelGrid grid, Rectangle part)
     {
         var painted = Rectangle.Intersect(WithBorder(part), new Rectangle(0, 0, grid.Width, grid.Height));
         // Skia paints in its own order of colours; the atlas wants red first.
@@ -68,20 +47,20 @@ internal sealed class Rasteriser(Drawable image)
         canvas.Translate(-painted.X, -painted.Y);
         canvas.Scale(grid.Density.X, grid.Density.Y);
         canvas.Translate(-grid.Origin.X, -grid.Origin.Y);
-        canvas.DrawPicture(recording);
+        image.Paint(canvas);
         SKSwizzle.SwapRedBlue(bitmap.GetPixels(), painted.Width * painted.Height);
 
         var sheet = new Sheet(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), painted);
         var tiles = new List<Tile>();
         foreach (var cell in Split(part, TileSide))
         {
-            if (Cut(sheet, grid, cell) is { } tile)
+            if (Cut(sheet, copies, grid, cell) is { } tile)
                 tiles.Add(tile);
         }
         return tiles;
     }
 
-    private static Tile? Cut(Sheet sheet, PixelGrid grid, Rectangle cell)
+    private static Tile? Cut(Sheet sheet, PixelTally? copies, PixelGrid grid, Rectangle cell)
     {
         if (sheet.Ink(WithBorder(cell)) is not { } ink)
             return null;
@@ -89,7 +68,7 @@ internal sealed class Rasteriser(Drawable image)
         var kept = Rectangle.Intersect(cell, WithBorder(ink));
         var bordered = WithBorder(kept);
         var area = new Rect(grid.PointAt(kept.Left, kept.Top), grid.PointAt(kept.Right, kept.Bottom));
-        var tile = new Tile(area, bordered.Width, bordered.Height);
+        var tile = new Tile(area, bordered.Width, bordered.Height, copies);
         sheet.Copy(bordered, tile.Pixels);
         tile.IsOpaque = !tile.Pixels.ContainsAnyExceptInRange(Opaque, uint.MaxValue);
         return tile;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Tillbrook.Desktop;
@@ -5,14 +6,9 @@ namespace Tillbrook.Desktop;
 /// <summary>Draws a <see cref="DrawList"/> on a graphics device.</summary>
 internal sealed class Renderer : IPreloader, IDisposable
 {
-    // About what the map and the icons are seen at in a window of the standard size.
-    private const float PreloadDetail = 0.45f;
-
-    // Enough for the map at a few zooms and the dialogs over it.
-    private const int WindowsOfRasters = 8;
-
-    // The pages hold what the frames of the last while have drawn: the map around the view and the dialogs over it.
-    private const int WindowsOfPages = 6;
+    // Half what the map and the icons are seen at in a window of the standard size: the preloaded level stands in only
+    // for the few frames until the right one is painted, and at this detail it takes a quarter of the pixels.
+    private const float PreloadDetail = 0.225f;
 
     // What a frame may put onto the pages of a zoom's new level, while another stands in: a new window's worth
     // over four frames, each slowed by no more than a part of what drawing the window costs.
@@ -24,7 +20,11 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
     private readonly FramePlan plan;
+    private readonly PixelBudget budget = new();
+    private readonly long started = Stopwatch.GetTimestamp();
     private long frames;
+    private long released;
+    private long copies;
     private AtlasPage? lastPage;
 
     public Renderer(GraphicsDevice graphics, RasterCache rasters)
@@ -38,29 +38,47 @@ internal sealed class Renderer : IPreloader, IDisposable
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
 
+    /// <summary>The pixels that frames draw from: the pages, and the copies not yet on them.</summary>
+    public long PixelsHeld => atlas.Bytes + rasters.CopyBytes;
+
     /// <param name="frame">What to draw.</param>
     /// <param name="exact">Wait for every picture at its right detail.</param>
     public void Draw(DrawList frame, bool exact)
     {
         frames++;
-        long window = (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint);
-        rasters.Budget = window * WindowsOfRasters;
-        atlas.Budget = window * WindowsOfPages;
-        plan.UploadShare = (long)(window * WindowsOfUploadPerFrame);
+        double now = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        budget.Fit(graphics.Viewport.Width, graphics.Viewport.Height);
+        rasters.FarCoarsening = budget.FarCoarsening;
+        plan.UploadShare = (long)(
+            (long)graphics.Viewport.Width * graphics.Viewport.Height * sizeof(uint) * WindowsOfUploadPerFrame
+        );
         var quads = frame.Quads;
         var chosen = rasters.Resolve(quads, exact);
+        atlas.Begin(frames, now);
+        FitPages();
         atlas.Sweep();
         // It may have been let go with the pages that held nothing.
         lastPage = null;
         plan.Make(quads, chosen, frames, exact);
+        budget.Weigh(plan.BytesShown + rasters.CopyBytes, now);
 
         graphics.Clear(Premultiply(frame.Background with { A = byte.MaxValue }));
         batch.Blends = false;
         foreach (var (index, tile, area) in plan.Shown)
             Draw(quads[index], tile, area);
         batch.Flush();
-        atlas.Trim(frames);
+        // Over the budget, the levels that no frame draws now go first: they cost nothing to see again.
+        rasters.LetGo(PixelsHeld - budget.Bytes);
+        FitPages();
+        atlas.Trim();
         rasters.Forget(atlas.TakeLost());
+        // Tiles free their copies as they go onto pages, and pages go: either leaves memory to give back.
+        if (atlas.Released != released || rasters.CopyBytes < copies)
+        {
+            released = atlas.Released;
+            SpareMemory.ReturnSoon();
+        }
+        copies = rasters.CopyBytes;
 
         // Only now, so that it does not hold up the frame that shows the loading bar.
         while (toPreload.TryDequeue(out var pictures))
@@ -83,10 +101,13 @@ internal sealed class Renderer : IPreloader, IDisposable
             tile.InAtlas.PointAt((part.Max - tile.Area.Min) / tile.Area.Size)
         );
 
+    /// <summary>Gives the pages what the copies not yet on them leave of the budget.</summary>
+    private void FitPages() => atlas.Budget = Math.Max(0, budget.Bytes - rasters.CopyBytes);
+
     private void Draw(in Quad quad, Tile tile, Rect area)
     {
         // A tile that went with an emptied page is painted again for the next frame.
-        if (!atlas.TryHold(tile, frames, near: lastPage))
+        if (!atlas.TryHold(tile, near: lastPage))
             return;
         batch.Clip = quad.Clip;
         lastPage = tile.Page;

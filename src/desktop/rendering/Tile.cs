@@ -6,13 +6,14 @@ namespace Tillbrook.Desktop;
 /// A piece of a raster, with a border of its neighbours' pixels so that filtering shows no seam. Its pixels are held
 /// here until it is first drawn, and from then on only on its page of the atlas.
 /// </summary>
-internal sealed unsafe class Tile(Rect area, int width, int height) : IDisposable
+/// <param name="copies">Counts the pixels that tiles hold here, not yet on a page.</param>
+internal sealed unsafe class Tile(Rect area, int width, int height, PixelTally? copies = null) : IDisposable
 {
     public const int Border = 1;
     public const int LongestSide = 128 + 2 * Border;
 
     // Outside the managed heap, where the collector would stop the frames to move them about.
-    private void* pixels = NativeMemory.Alloc((nuint)(width * height), sizeof(uint));
+    private void* pixels = Allocate(width * height, copies);
 
     /// <summary>What it covers without the border, in the drawable's coordinates.</summary>
     public Rect Area { get; } = area;
@@ -36,11 +37,26 @@ internal sealed unsafe class Tile(Rect area, int width, int height) : IDisposabl
     /// <summary>Where <see cref="Area"/> lies on its page, in texture coordinates.</summary>
     internal Rect InAtlas { get; set; }
 
+    /// <summary>The last frame whose pixels counted it, so that a tile drawn many times counts once.</summary>
+    internal long LastCounted { get; set; }
+
+    /// <summary>What its pixels take on a page, with the border.</summary>
+    internal long Bytes => (long)Width * Height * sizeof(uint);
+
     /// <summary>Lets go of the pixels here, once the page has them.</summary>
     internal void ReleasePixels()
     {
+        if (pixels is null)
+            return;
         NativeMemory.Free(pixels);
         pixels = null;
+        copies?.Add(-Bytes);
+    }
+
+    private static void* Allocate(int count, PixelTally? copies)
+    {
+        copies?.Add((long)count * sizeof(uint));
+        return NativeMemory.Alloc((nuint)count, sizeof(uint));
     }
 
     public void Dispose()
@@ -48,4 +64,14 @@ internal sealed unsafe class Tile(Rect area, int width, int height) : IDisposabl
         ReleasePixels();
         Page?.Free(this);
     }
+}
+
+/// <summary>A count of bytes that any thread may add to.</summary>
+internal sealed class PixelTally
+{
+    private long bytes;
+
+    public long Bytes => Volatile.Read(ref bytes);
+
+    public void Add(long change) => Interlocked.Add(ref bytes, change);
 }

@@ -30,6 +30,9 @@ public sealed class DesktopWindow : IDisposable
     private TimeSpan calmUntil;
     private bool wasMinimised;
 
+    /// <summary>The pixels that its frames draw from, in bytes.</summary>
+    internal long PixelsHeld => renderer.PixelsHeld;
+
     /// <param name="size">The size it opens with, not kept; or none to open as <paramref name="placementFile"/> says.</param>
     /// <param name="vsync">Whether showing a frame waits for the monitor.</param>
     /// <param name="firstPicture">A picture that covers the first frame, to paint while the window opens.</param>

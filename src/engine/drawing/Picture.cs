@@ -21,6 +21,9 @@ public abstract class Picture(string name) : Drawable, IAsset
 
     public virtual IReadOnlyDictionary<string, Clip> Clips => FrozenDictionary<string, Clip>.Empty;
 
+    /// <summary>About how much memory it keeps between draws, once loaded.</summary>
+    public virtual long KeptBytes => 0;
+
     /// <summary>One part of a figure as a picture of its own, hanging by the same point as the whole.</summary>
     public Picture Part(string id) =>
         Parts.FirstOrDefault(part => part.Id == id)?.Picture

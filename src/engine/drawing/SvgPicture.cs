@@ -5,27 +5,34 @@ using Svg.Skia;
 
 namespace Tillbrook.Engine;
 
-/// <summary>A picture from an SVG file. Only its measures stay in memory; painting reads the file again.</summary>
+/// <summary>
+/// A picture from an SVG file. The file is read and parsed once, when the picture is first needed, and what stays in
+/// memory between draws is its measures and one recording of its strokes for the whole and for each part: the parsed
+/// file and the drawing model made from it are let go as soon as the recordings are made.
+/// </summary>
 internal sealed class SvgPicture : Picture
 {
-    private readonly Lazy<Outline> outline;
+    private readonly Lazy<Drawing> drawing;
     private readonly Lazy<Dictionary<string, Clip>> clips;
 
     public SvgPicture(string name)
         : base(name)
     {
-        outline = new(() => Content.Read(File, stream => Measure(XElement.Load(stream))));
+        drawing = new(() => Content.Read(File, stream => Load(XElement.Load(stream))));
         clips = new(() => Content.Exists($"art/{name}.clips.json") ? Engine.Clip.Load($"art/{name}.clips") : []);
     }
 
-    public override Rect Bounds => outline.Value.Bounds;
-    public override Rect? Stretch => outline.Value.Stretch;
-    public override IReadOnlyList<FigurePart> Parts => outline.Value.Parts;
+    public override Rect Bounds => drawing.Value.Bounds;
+    public override Rect? Stretch => drawing.Value.Stretch;
+    public override IReadOnlyList<FigurePart> Parts => drawing.Value.Parts;
     public override IReadOnlyDictionary<string, Clip> Clips => clips.Value;
+
+    public override long KeptBytes =>
+        drawing.IsValueCreated ? drawing.Value.Recordings.Sum(recording => (long)recording.ApproximateBytesUsed) : 0;
 
     private string File => $"art/{Name}.svg";
 
-    public override void Paint(SKCanvas canvas) => Paint(canvas, keep: group => !IsHidden(group));
+    public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value.Recordings[0]);
 
     private static bool IsHidden(XElement group) => (string?)group.Attribute("data-hidden") == "true";
 
@@ -38,7 +45,7 @@ internal sealed class SvgPicture : Picture
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
             .ToArray();
 
-    private Outline Measure(XElement root)
+    private Drawing Load(XElement root)
     {
         if (Numbers(root, "viewBox") is not [var x, var y, var width, var height])
             throw new FormatException("It has no viewBox.");
@@ -47,14 +54,16 @@ internal sealed class SvgPicture : Picture
         Rect? stretch = Numbers(root, "data-slice") is [var left, var top, var right, var bottom]
             ? new Rect(bounds.Min + new Vector2(left, top), bounds.Max - new Vector2(right, bottom))
             : null;
+        root.SetAttributeValue("width", width);
+        root.SetAttributeValue("height", height);
 
         var groups = Groups(root).ToList();
-        var ids = groups.ConvertAll(group => (string?)group.Attribute("id"));
+        var ids = groups.ConvertAll(group => (string?)group.Attribute("id")!);
         var parts = groups.Select(
             (group, i) =>
                 new FigurePart(
                     ids[i]!,
-                    new PartPicture(this, ids[i]!),
+                    new PartPicture(this, ids[i]!, i + 1),
                     Numbers(group, "data-pivot") is [var pivotX, var pivotY]
                         ? new Vector2(pivotX, pivotY) - hook
                         : default,
@@ -62,34 +71,35 @@ internal sealed class SvgPicture : Picture
                     IsHidden(group)
                 )
         );
-        return new Outline(bounds, stretch, [.. parts]);
+        // Any clip may play on a figure, so each part is recorded on its own too.
+        SKPicture[] recordings =
+        [
+            Record(root, bounds, group => !IsHidden(group)),
+            .. groups.Select(kept => Record(root, bounds, group => group == kept)),
+        ];
+        return new Drawing(bounds, stretch, [.. parts], recordings);
     }
 
-    private void Paint(SKCanvas canvas, Func<XElement, bool> keep)
+    /// <summary>Records the strokes of the groups that are kept; the others are set aside rather than removed, since
+    /// another part may use shapes from them.</summary>
+    private static SKPicture Record(XElement parsed, Rect bounds, Func<XElement, bool> keep)
     {
-        using var svg = Content.Read(
-            File,
-            stream =>
-            {
-                var root = XElement.Load(stream);
-                root.SetAttributeValue("width", Bounds.Width);
-                root.SetAttributeValue("height", Bounds.Height);
-                // Set aside rather than removed, since another part may use shapes from it.
-                foreach (var group in Groups(root).Where(group => !keep(group)).ToList())
-                    group.ReplaceWith(new XElement(root.Name.Namespace + "defs", group));
-                return SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
-            }
-        );
-        canvas.DrawPicture(svg.Picture, Bounds.Min.X, Bounds.Min.Y);
+        var root = new XElement(parsed);
+        foreach (var group in Groups(root).Zip(Groups(parsed)).Where(pair => !keep(pair.Second)).ToList())
+            group.First.ReplaceWith(new XElement(root.Name.Namespace + "defs", group.First));
+        using var svg = SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y));
+        canvas.DrawPicture(svg.Picture, bounds.Min.X, bounds.Min.Y);
+        return recorder.EndRecording();
     }
 
-    private sealed record Outline(Rect Bounds, Rect? Stretch, FigurePart[] Parts);
+    private sealed record Drawing(Rect Bounds, Rect? Stretch, FigurePart[] Parts, SKPicture[] Recordings);
 
-    private sealed class PartPicture(SvgPicture whole, string id) : Picture($"{whole.Name}#{id}")
+    private sealed class PartPicture(SvgPicture whole, string id, int recording) : Picture($"{whole.Name}#{id}")
     {
         public override Rect Bounds => whole.Bounds;
 
-        public override void Paint(SKCanvas canvas) =>
-            whole.Paint(canvas, group => (string?)group.Attribute("id") == id);
+        public override void Paint(SKCanvas canvas) => canvas.DrawPicture(whole.drawing.Value.Recordings[recording]);
     }
 }

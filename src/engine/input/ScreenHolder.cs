@@ -92,9 +92,6 @@ public static class ScreenHolder
     /// <summary>Whether any claim of a kind is held.</summary>
     public static bool Holds(HoldKind kind) => Stack.Holds.Any(hold => hold.Kind == kind);
 
-    /// <summary>Whether a component holds a claim.</summary>
-    public static bool IsHeldBy(Component owner) => Stack.Holds.Any(hold => hold.Owner == owner);
-
     private static HoldStack Stack => Game.Current.Holds;
 }
 

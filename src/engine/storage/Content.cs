@@ -15,6 +15,7 @@ public static class Content
     private static readonly ConcurrentDictionary<string, SvgPicture> pictures = new();
     private static readonly ConcurrentDictionary<string, AudioClip> sounds = new();
     private static readonly Lazy<Dictionary<string, Clip>> clips = new(() => Engine.Clip.Load("clips"));
+    private static readonly ConcurrentDictionary<string, int> reads = new();
 
     private static readonly JsonSerializerOptions jsonOptions = new(JsonSerializerDefaults.Web)
     {
@@ -30,6 +31,9 @@ public static class Content
 
     /// <summary>A picture by its path under art/, such as "items/wheat". The file is read when first needed.</summary>
     public static Picture Picture(string name) => pictures.GetOrAdd(name, static name => new SvgPicture(name));
+
+    /// <summary>About how much memory the pictures loaded so far keep between draws.</summary>
+    public static long PictureBytes() => pictures.Values.Sum(picture => picture.KeptBytes);
 
     public static AudioClip Sound(string name) => sounds.GetOrAdd(name, static name => new AudioClip(name));
 
@@ -71,6 +75,9 @@ public static class Content
         }
     }
 
+    /// <summary>How many times each file has been opened this run, by its path in the folder.</summary>
+    public static IReadOnlyDictionary<string, int> Reads => reads;
+
     public static bool Exists(string file) => File.Exists(PathOf(file));
 
     public static string PathOf(string file) => Path.Combine(Folder, file);
@@ -81,6 +88,7 @@ public static class Content
         try
         {
             using var stream = File.OpenRead(PathOf(file));
+            reads.AddOrUpdate(file, 1, static (_, count) => count + 1);
             return parse(stream);
         }
         catch (Exception failure) when (failure is not ContentException)

@@ -24,8 +24,9 @@ public sealed partial class LoginNetManager
     private string? told;
 
     /// <summary>
-    /// This install's id: 32 hexadecimal digits, drawn by the game's dice on first use and kept with the preferences
-    /// of the data folder. A game started on a fixed seed, as a replay, draws the same id.
+    /// This install's id: 32 hexadecimal digits, drawn on first use where nobody can foretell them (the server lets a
+    /// device it knows past the limits it puts on strangers) and kept with the preferences of the data folder. A game
+    /// started on a fixed seed, as a replay, draws the same id.
     /// </summary>
     public static string DeviceId
     {
@@ -34,7 +35,7 @@ public sealed partial class LoginNetManager
             const int Digits = 32;
             if (Prefs.GetString(DeviceIdKey) is { Length: > 0 } known)
                 return known;
-            string made = string.Concat(Enumerable.Range(0, Digits).Select(_ => "0123456789abcdef"[Dice.Range(0, 16)]));
+            string made = Dice.Unguessable(Digits);
             Prefs.SetString(DeviceIdKey, made);
             Prefs.Flush();
             return made;
