@@ -17,6 +17,9 @@ public sealed class GameNetwork : DelegatingHandler
     public int HeldClaims { get; private set; }
     public int AnsweredClaims { get; private set; }
 
+    /// <summary>While set, the account's coins requests wait for it before they go on to the server.</summary>
+    public TaskCompletionSource? CoinGate { get; set; }
+
     /// <summary>Answers by path, given in place of the server's.</summary>
     public Dictionary<string, string> Canned { get; } = [];
 
@@ -54,6 +57,8 @@ public sealed class GameNetwork : DelegatingHandler
             HeldClaims++;
             await gate.Task;
         }
+        if (path.EndsWith("/get_coin", StringComparison.Ordinal) && CoinGate is { } coins)
+            await coins.Task;
         var answer = await base.SendAsync(request, cancel);
         lock (Asked)
             answered.Add(path);

@@ -153,6 +153,29 @@ public sealed class StoreStoryTests : IDisposable
 
     // Any end of the token in use: the stored account logs in again, and the order paid meanwhile arrives with the
     // list that follows the log-in, the first after the one that was refused.
+    // The coins request that follows every log-in waits for nobody: a log-in sent while it is on its way goes out, and
+    // its answer is not taken for the coins request's end.
+    [Fact]
+    public void A_log_in_sent_while_the_coins_request_is_on_its_way_goes_out_and_logs_in()
+    {
+        new WireClient(server).NewSession(Email);
+        using var game = LoggedIn(Email, network);
+        const string Coins = "/ss-apis/acct/v1.0/extra_user/get_coin";
+        var client = LoginNetManager.Instance;
+        game.WaitUntil(() => !client.isRequesting);
+        int coins = network.Count(Coins);
+        network.CoinGate = new();
+        Assert.True(client.SendLogin(new() { email = Email, password = WireClient.Password }, null));
+        game.WaitUntil(() => network.Count(Coins) > coins && client.isLogin);
+        int answered = network.Answered(LogIn);
+
+        Assert.True(client.SendLogin(new() { email = Email, password = WireClient.Password }, null));
+        game.WaitUntil(() => network.Answered(LogIn) > answered && client.isLogin && !client.isRequesting);
+        network.CoinGate.SetResult();
+        game.Run(1);
+        Assert.True(client.isLogin);
+    }
+
     [Fact]
     public void A_copy_whose_token_ended_logs_in_again_by_itself_and_receives_within_one_poll()
     {

@@ -41,7 +41,11 @@ public sealed partial class LoginNetManager
         bool requestingTips
     )
     {
-        isRequesting = true;
+        // The coin requests go out beside any other and nothing waits for their answer, so they neither make the
+        // client busy (a log-in sent meanwhile would be refused in silence) nor end another request's busy time.
+        bool busies = netType is not (LoginNetType.GetCoin or LoginNetType.AddCoin);
+        if (busies)
+            isRequesting = true;
         if (requestingTips)
             LoginUIManager.ShowRequestingTips();
         // The coin requests show and change one account's coins, so they prove the account as well.
@@ -57,7 +61,8 @@ public sealed partial class LoginNetManager
 
         if (requestingTips)
             LoginUIManager.HideRequestingTips();
-        isRequesting = false;
+        if (busies)
+            isRequesting = false;
         byte[]? answer = post.TakeAnswer();
         if (answer is null)
             errorResponseCode = post.Status;
