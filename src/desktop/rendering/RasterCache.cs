@@ -9,8 +9,12 @@ namespace Tillbrook.Desktop;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
+    // What a prepared level is marked as drawn last, so that it is let go of only once a frame has drawn it.
+    private const long UntilDrawn = long.MaxValue;
+
     private readonly ConcurrentDictionary<Drawable, Levels> images = new();
     private readonly ConcurrentQueue<(Levels Levels, Raster Raster, bool Preloaded)> arrivals = new();
+    private readonly ConcurrentQueue<(Levels Levels, Raster Raster)> prepared = new();
     private readonly HashSet<(Levels Levels, float Scale)> awaited = [];
     private readonly List<Raster> chosen = [];
     private readonly Workers workers = new();
@@ -21,6 +25,7 @@ internal sealed class RasterCache : IDisposable
     // are none.
     private long drawnBytes;
     private int preloading;
+    private int preparing;
 
     /// <summary>The size of the rasters held, but for the one preloaded level of each picture, which stays.</summary>
     public long Bytes { get; private set; }
@@ -70,6 +75,42 @@ internal sealed class RasterCache : IDisposable
         );
     }
 
+    /// <summary>
+    /// Paints in the background the levels that a coming frame will draw, each at the detail it will draw it at, and
+    /// keeps each until a frame draws it: that frame finds them ready and waits for none. What an earlier call named
+    /// and no frame drew is no longer kept for it.
+    /// </summary>
+    public void Prepare(IEnumerable<FirstView.Drawn> coming)
+    {
+        foreach (var raster in images.Values.SelectMany(levels => levels.Others))
+        {
+            if (raster.LastDrawn == UntilDrawn)
+                raster.LastDrawn = frame;
+        }
+        foreach (var (image, detail) in coming)
+        {
+            var levels = LevelsOf(image);
+            float scale = ScaleFor(levels, image, detail);
+            if (levels.Nearest(scale)?.Scale == scale)
+                continue;
+            Interlocked.Increment(ref preparing);
+            workers.Add(
+                () =>
+                {
+                    prepared.Enqueue((levels, levels.Rasteriser.Paint(scale)));
+                    Interlocked.Decrement(ref preparing);
+                },
+                isUrgent: false
+            );
+        }
+    }
+
+    /// <summary>Whether levels named for a coming frame are still being painted.</summary>
+    public bool IsPreparing => Volatile.Read(ref preparing) > 0;
+
+    /// <summary>How many levels the last frame waited for: painted then, as the frame was drawn.</summary>
+    public int Waited { get; private set; }
+
     /// <summary>The raster for each quad, good until the next call.</summary>
     /// <param name="quads">A frame.</param>
     /// <param name="exact">Let no level stand in for another.</param>
@@ -80,7 +121,13 @@ internal sealed class RasterCache : IDisposable
         workers.ThrowIfFailed();
         while (arrivals.TryDequeue(out var arrival))
             Receive(arrival.Levels, arrival.Raster, arrival.Preloaded);
+        while (prepared.TryDequeue(out var ready))
+        {
+            Keep(ready.Levels, ready.Raster);
+            ready.Raster.LastDrawn = UntilDrawn;
+        }
         Choose(quads, exact);
+        Waited = awaited.Count;
         if (awaited.Count > 0)
         {
             PaintAwaited();
@@ -174,6 +221,8 @@ internal sealed class RasterCache : IDisposable
         workers.Dispose();
         foreach (var arrival in arrivals)
             arrival.Raster.Dispose();
+        foreach (var ready in prepared)
+            ready.Raster.Dispose();
         foreach (var raster in images.Values.SelectMany(levels => levels.Others.Append(levels.Preloaded)))
             raster?.Dispose();
     }
@@ -189,8 +238,7 @@ internal sealed class RasterCache : IDisposable
         foreach (ref readonly var quad in quads)
         {
             var levels = LevelsOf(quad.Image);
-            float detail = quad.Image is Glyph || quad.Detail >= FarDetail ? quad.Detail : quad.Detail * FarCoarsening;
-            float scale = levels.ScaleFor(detail);
+            float scale = ScaleFor(levels, quad.Image, quad.Detail);
             if (levels.Nearest(scale) is not { } raster || (exact && raster.Scale != scale))
             {
                 awaited.Add((levels, scale));
@@ -204,6 +252,10 @@ internal sealed class RasterCache : IDisposable
             chosen.Add(raster);
         }
     }
+
+    /// <summary>The level that a drawable seen at a detail is drawn at, far pictures coarser while memory is short.</summary>
+    private float ScaleFor(Levels levels, Drawable image, float detail) =>
+        levels.ScaleFor(image is Glyph || detail >= FarDetail ? detail : detail * FarCoarsening);
 
     private void Order(Levels levels, float scale)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -19,6 +20,7 @@ internal sealed class Renderer : IPreloader, IDisposable
     private readonly Atlas atlas;
     private readonly QuadBatch batch;
     private readonly Queue<IEnumerable<Picture>> toPreload = new();
+    private readonly ConcurrentQueue<FirstView.Drawn[]> toPrepare = new();
     private readonly FramePlan plan;
     private readonly PixelBudget budget = new();
     private readonly long started = Stopwatch.GetTimestamp();
@@ -37,6 +39,9 @@ internal sealed class Renderer : IPreloader, IDisposable
     }
 
     public void Preload(IEnumerable<Picture> pictures) => toPreload.Enqueue(pictures);
+
+    /// <summary>Names what a coming frame will draw, to be painted ahead of it. It may be called from any thread.</summary>
+    public void Prepare(FirstView.Drawn[] coming) => toPrepare.Enqueue(coming);
 
     /// <summary>The pixels that frames draw from: the pages, and the copies not yet on them.</summary>
     public long PixelsHeld => atlas.Bytes + rasters.CopyBytes;
@@ -83,6 +88,8 @@ internal sealed class Renderer : IPreloader, IDisposable
         // Only now, so that it does not hold up the frame that shows the loading bar.
         while (toPreload.TryDequeue(out var pictures))
             rasters.Preload(pictures, PreloadDetail * graphics.Viewport.Height / Canvas.StandardSize.Y);
+        while (toPrepare.TryDequeue(out var coming))
+            rasters.Prepare(coming);
     }
 
     public void Dispose()

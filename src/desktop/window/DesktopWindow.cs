@@ -105,6 +105,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The port to give the game that this window shows.</summary>
     public IPreloader Preloader => renderer;
 
+    /// <summary>Has what a coming frame will draw painted ahead of it, from any thread.</summary>
+    internal void Prepare(FirstView.Drawn[] coming) => renderer.Prepare(coming);
+
     public Vector2 Size => new(Graphics.Viewport.Width, Graphics.Viewport.Height);
     public bool IsMinimised => (Sdl.GetWindowFlags(Handle) & Sdl.MinimisedFlag) != 0;
     public bool IsFullScreen => (Sdl.GetWindowFlags(Handle) & Sdl.FullScreenFlag) != 0;
