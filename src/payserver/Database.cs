@@ -41,7 +41,9 @@ internal sealed class Database : IDisposable
             state TEXT NOT NULL,
             expires INTEGER NOT NULL,
             claimant TEXT,
-            form_key TEXT);
+            form_key TEXT,
+            device TEXT,
+            paid INTEGER);
         CREATE INDEX IF NOT EXISTS orders_by_account ON orders (account, state);
         CREATE INDEX IF NOT EXISTS orders_by_expiry ON orders (expires);
         CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens (account);
@@ -57,12 +59,14 @@ internal sealed class Database : IDisposable
         """;
 
     // Columns that later versions added, for a database that an earlier one made.
-    private static readonly (string Table, string Column)[] added =
+    private static readonly (string Table, string Column, string Type)[] added =
     [
-        ("accounts", "email_key"),
-        ("orders", "claimant"),
-        ("tokens", "device"),
-        ("orders", "form_key"),
+        ("accounts", "email_key", "TEXT"),
+        ("orders", "claimant", "TEXT"),
+        ("tokens", "device", "TEXT"),
+        ("orders", "form_key", "TEXT"),
+        ("orders", "device", "TEXT"),
+        ("orders", "paid", "INTEGER"),
     ];
 
     private readonly SqliteConnection connection;
@@ -73,10 +77,10 @@ internal sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Run(Schema);
-        foreach (var (table, column) in added)
+        foreach (var (table, column, type) in added)
         {
             if (Number($"SELECT count(*) FROM pragma_table_info('{table}') WHERE name = $1", column) == 0)
-                Run($"ALTER TABLE {table} ADD COLUMN {column} TEXT");
+                Run($"ALTER TABLE {table} ADD COLUMN {column} {type}");
         }
         Run("UPDATE orders SET form_key = lower(hex(randomblob(24))) WHERE form_key IS NULL");
     }

@@ -27,8 +27,8 @@ public sealed class AccountStoryTests : IDisposable
         Assert.True(game.Shows(Ann));
 
         game.Submit("confirm");
-        game.AwaitAccount();
-        Assert.True(rig.Client.isLogin);
+        // The registration's answer sends the log-in, whose answer comes later still.
+        game.WaitUntil(() => rig.Client.isLogin);
         Assert.Equal((Ann, Password), rig.Stored);
         Assert.False(game.IsOpen<LoginDialog>());
         Assert.True(game.Shows(Ann));

@@ -36,6 +36,8 @@ public sealed class GameNetwork : DelegatingHandler
     /// <summary>The paths asked, oldest first.</summary>
     public List<string> Asked { get; } = [];
 
+    private readonly List<string> answered = [];
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         string path = request.RequestUri?.AbsolutePath ?? "";
@@ -53,6 +55,8 @@ public sealed class GameNetwork : DelegatingHandler
             await gate.Task;
         }
         var answer = await base.SendAsync(request, cancel);
+        lock (Asked)
+            answered.Add(path);
         if (claim)
             AnsweredClaims++;
         if (!LoseClaimAnswers || !claim)
@@ -66,5 +70,12 @@ public sealed class GameNetwork : DelegatingHandler
     {
         lock (Asked)
             return Asked.Count(asked => asked == path);
+    }
+
+    /// <summary>How many requests to the path the server has answered, lost on the way back or not.</summary>
+    public int Answered(string path)
+    {
+        lock (Asked)
+            return answered.Count(each => each == path);
     }
 }

@@ -60,7 +60,7 @@ public sealed class PayClientTests : IDisposable
     }
 
     [Fact]
-    public void The_link_request_names_the_goods_and_their_dollar_price()
+    public void The_link_request_names_the_goods_their_dollar_price_and_the_device_that_logs_in()
     {
         var data = new PaymentComponentData
         {
@@ -82,6 +82,8 @@ public sealed class PayClientTests : IDisposable
                 (string?)sent["extend_param"]!["balance_money"]
             )
         );
+        Assert.Matches("^[0-9a-f]{32}$", (string?)sent["connection_info"]!["device_id"]);
+        Assert.Equal(LoginNetManager.DeviceId, (string?)sent["connection_info"]!["device_id"]);
     }
 
     [Theory]

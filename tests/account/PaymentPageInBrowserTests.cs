@@ -41,15 +41,12 @@ public sealed class PaymentPageInBrowserTests(ITestOutputHelper output) : IDispo
 
         browser.Reload();
         browser.WaitFor("delivered to your farm");
-        // Going back may show the browser's own copy of the checkout from before the payment. Its Pay button pays
-        // nothing more, and the page then says that the goods were paid and delivered.
+        // Going back to the checkout from before the payment asks the server again, which says what became of it.
         browser.Back();
         browser.WaitFor("10 diamonds");
         Look("back");
-        if (browser.HasButton("Pay"))
-            browser.Press("Pay");
-        browser.WaitFor("Paid, and delivered to your farm.");
-        Assert.DoesNotContain("Not paid", browser.Text);
+        Assert.Contains("Paid, and delivered to your farm.", browser.Text);
+        Assert.False(browser.HasButton("Pay"));
         AssertCreditedOnce(game);
     }
 

@@ -111,8 +111,28 @@ public sealed class StoreStoryTests : IDisposable
         Assert.Equal(0, slow.Get(_ => Store.getDiamod()));
     }
 
-    // Each copy keeps a token of its own: another's log-ins never end it. (Only the copy being played polls here, so
-    // it is the one that claims; which copy claims an order that both could is another matter.)
+    // What one copy bought waits for it on the server, though the other copy polls first and claims all it is told of.
+    [Fact]
+    public void Two_copies_on_one_account_each_receive_what_they_bought_though_the_other_polls_first()
+    {
+        new WireClient(server).NewSession(Email);
+        using var a = LoggedIn(Email, network);
+        using var otherNetwork = new GameNetwork();
+        using var b = new SideGame(() => OnlineGame.LoggedIn(server, otherNetwork, Email, seed: 2));
+
+        TestPayServer.Browse(b.Get(BuyTenDiamonds), press: "Pay");
+        PollTwice(a, network);
+        b.Do(game => game.WaitUntil(() => Store.getDiamod() > 0));
+        TestPayServer.Browse(BuyTenDiamonds(a), press: "Pay");
+        b.Do(game => PollTwice(game, otherNetwork));
+        a.WaitUntil(() => Store.getDiamod() > 0);
+        a.Run(12);
+        b.Do(game => game.Run(12));
+
+        Assert.Equal((10, 10), (Store.getDiamod(), b.Get(_ => Store.getDiamod())));
+    }
+
+    // Each copy keeps a token of its own: another's log-ins never end it.
     [Fact]
     public void Two_copies_on_one_account_go_on_receiving_purchases_through_five_restarts_of_each_other()
     {
@@ -142,11 +162,14 @@ public sealed class StoreStoryTests : IDisposable
         string ended = LoginNetManager.Instance.loginToken;
         wire.Post("/hpay/sys/logout", new { }, ended);
         TestPayServer.Browse(wire.Link(WireClient.Order(ann.Id)), press: "Pay");
-        int lists = network.Count(RewardList);
 
+        game.WaitUntil(() => LoginNetManager.Instance.loginToken is { Length: > 0 } token && token != ended);
+        int answered = network.Answered(RewardList);
         game.WaitUntil(() => Store.getDiamod() > 0);
-        Assert.Equal(2, network.Count(RewardList) - lists);
-        Assert.NotEqual(ended, LoginNetManager.Instance.loginToken);
+        // Within one poll of the new log-in: the list asked for at once, or at most the next one. The count is of
+        // answers, since the stepped clock may send further polls while the server is still answering on a busy machine,
+        // and the list asked for at once may already have been answered when the game takes up its new token.
+        Assert.InRange(network.Answered(RewardList) - answered, 0, 2);
         game.Run(12);
         Assert.Equal(10, Store.getDiamod());
         Assert.False(game.IsOpen<LoginDialog>());
@@ -238,6 +261,26 @@ public sealed class StoreStoryTests : IDisposable
         game.WaitUntil(() => Store.getCoin() > coins);
         game.Run(12);
         Assert.Equal(coins + 20, Store.getCoin());
+    }
+
+    /// <summary>Asks for ten diamonds through the top-up dialog, and gives the page that the game opened.</summary>
+    private string BuyTenDiamonds(TestGame game)
+    {
+        server.Clock = () => game.Device.Clock;
+        game.Click("top-up-diamod");
+        game.Run(0.5);
+        return OnlineGame.Order(game, TenDiamonds, "Wallet");
+    }
+
+    /// <summary>Plays until two more reward lists and every claim sent have been answered and handled.</summary>
+    private static void PollTwice(TestGame game, GameNetwork itsNetwork)
+    {
+        const string Claim = "/hpay/reward/claim";
+        int answered = itsNetwork.Answered(RewardList);
+        game.WaitUntil(() =>
+            itsNetwork.Answered(RewardList) >= answered + 2 && itsNetwork.Answered(Claim) == itsNetwork.Count(Claim)
+        );
+        game.Run(0.5);
     }
 
     private static void RestartFiveTimes(TestGame game)

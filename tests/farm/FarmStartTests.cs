@@ -73,8 +73,8 @@ public sealed class FarmStartTests
         game.Run(0.6);
 
         Assert.Equal((next, 7), (Store.getLevel(), Store.getExp()));
-        Assert.InRange(Store.getCoin() - 700, next, 4 * next - 1);
-        Assert.InRange(Store.getGem() - 5, 1, 2);
+        Assert.InRange(Store.getCoin() - GameManagerControll.StartingCoins, next, 4 * next - 1);
+        Assert.InRange(Store.getGem() - GameManagerControll.StartingGems, 1, 2);
         Assert.InRange(Store.getDiamod() - 3, 1, 2);
         Assert.False(Until.showPanel);
     }

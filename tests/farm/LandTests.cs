@@ -27,7 +27,7 @@ public sealed class LandTests
         game.Tap(game.Area(0).Node);
         game.Click("yes");
         Assert.True(game.Shows("Not enough gem"));
-        Assert.Equal((700, false), (Store.getCoin(), game.Area(0).IsBought));
+        Assert.Equal((GameManagerControll.StartingCoins, false), (Store.getCoin(), game.Area(0).IsBought));
 
         game.Run(0.4);
         game.CloseDialog();
@@ -36,7 +36,10 @@ public sealed class LandTests
         game.Restart(killed: true);
 
         Assert.False(game.Area(0).Lock.Active);
-        Assert.Equal((700 - First.Coins, 5), (Store.getCoin(), Store.getGem()));
+        Assert.Equal(
+            (GameManagerControll.StartingCoins - First.Coins, GameManagerControll.StartingGems),
+            (Store.getCoin(), Store.getGem())
+        );
         Assert.Equal((1, 2), (game.Gained(Item.HandSaw), game.Gained(Item.Dynamite)));
     }
 

@@ -28,7 +28,7 @@ public sealed class LoopTests
         }
 
         Assert.Equal(2, Store.getLevel());
-        Assert.InRange(Store.getGem() - 5, 1, 2);
+        Assert.InRange(Store.getGem() - GameManagerControll.StartingGems, 1, 2);
         Assert.All(game.Plots(), plot => Assert.Equal(States.Idle, plot.ttodat));
     }
 

@@ -29,14 +29,14 @@ public sealed class OrderTests
 
         game.Deliver(0);
         Assert.True(game.Shows("Not enough goods"));
-        Assert.Equal((700, 2), (Store.getCoin(), Store.getVpKho(Item.Corn)));
+        Assert.Equal((GameManagerControll.StartingCoins, 2), (Store.getCoin(), Store.getVpKho(Item.Corn)));
 
         var order = game.Order(1);
         int exp = Store.getExp();
         game.Deliver(1);
         game.Restart(killed: true);
 
-        Assert.Equal(700 + order.coint, Store.getCoin());
+        Assert.Equal(GameManagerControll.StartingCoins + order.coint, Store.getCoin());
         Assert.Equal(exp + order.exp, Store.getExp());
         Assert.Equal((1, 1), (Store.getVpKho(Item.Wheat), Store.getVpKho(Item.Corn)));
         Assert.NotEqual(order.itemOrders, game.Order(1).itemOrders);
@@ -91,7 +91,7 @@ public sealed class OrderTests
         game.Run(0.6);
 
         Assert.Equal((0, 0), (Store.getDiamod(), Store.getVpKho(Item.Corn)));
-        Assert.Equal(700 + order.coint, Store.getCoin());
+        Assert.Equal(GameManagerControll.StartingCoins + order.coint, Store.getCoin());
         Assert.False(Board.dialogFinish.Node.Active);
         Assert.True(game.IsOpen(Dialogs.Orders));
     }
@@ -115,7 +115,7 @@ public sealed class OrderTests
         game.Restart(killed: true);
 
         Assert.Equal((4, order.exp - 1), (Store.getLevel(), Store.getExp()));
-        Assert.Equal(700 + order.coint + reward, Store.getCoin());
+        Assert.Equal(GameManagerControll.StartingCoins + order.coint + reward, Store.getCoin());
         Assert.Equal(2, Store.getVpKho(Item.Wheat));
         Assert.False(game.IsOpen(Dialogs.LevelUp));
     }

@@ -14,7 +14,10 @@ public sealed class PlotTests
         game.Harvest(game.Plot(3));
         game.Restart(killed: true);
 
-        Assert.Equal((1, 700 - ItemRow(Item.Corn).giamua), (game.Gained(Item.Corn), Store.getCoin()));
+        Assert.Equal(
+            (1, GameManagerControll.StartingCoins - ItemRow(Item.Corn).giamua),
+            (game.Gained(Item.Corn), Store.getCoin())
+        );
         Assert.All(game.Plots(), plot => Assert.Equal(States.Idle, plot.ttodat));
     }
 
@@ -22,7 +25,7 @@ public sealed class PlotTests
     public void A_seed_swept_beyond_the_coins_plants_what_they_pay_for_and_complains_once()
     {
         using var game = TestGame.AfterTutorial(arrange: store =>
-            store.exceptCoin(700 - 2 * ItemRow(Item.Corn).giamua)
+            store.exceptCoin(GameManagerControll.StartingCoins - 2 * ItemRow(Item.Corn).giamua)
         );
 
         game.Sow(Item.Corn, game.Plots());
@@ -133,7 +136,7 @@ public sealed class PlotTests
 
         Assert.True(Hub.panelHatgiong.IsOpen);
         Assert.True(game.Shows($"Unlock Level {ItemRow(Item.Carrot).levelUnlock}"));
-        Assert.Equal(700, Store.getCoin());
+        Assert.Equal(GameManagerControll.StartingCoins, Store.getCoin());
     }
 
     // Each tray counts its own rows: a seed's lock is read from its own card, not from a card of another list.
@@ -274,11 +277,16 @@ public sealed class PlotTests
 
         game.Restart(killed: true);
         Assert.Equal((7, 0), (game.Plots().Count, game.Plots(PlotGroups.Garden).Count));
-        Assert.Equal((680, 4), (Store.getCoin(), Store.getGem()));
+        // The first plot of the field costs 20 coins and a gem, the next 40 coins and two.
+        var (coins, gems) = (GameManagerControll.StartingCoins - 20, GameManagerControll.StartingGems - 1);
+        Assert.Equal((coins, gems), (Store.getCoin(), Store.getGem()));
 
         game.Plant(Item.Wheat, on: game.BuyPlot());
         game.Restart();
-        Assert.Equal((States.Growing, 639, 2), (game.Plot(7).ttodat, Store.getCoin(), Store.getGem()));
+        Assert.Equal(
+            (States.Growing, coins - 40 - ItemRow(Item.Wheat).giamua, gems - 2),
+            (game.Plot(7).ttodat, Store.getCoin(), Store.getGem())
+        );
     }
 
     [Fact]

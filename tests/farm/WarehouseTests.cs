@@ -29,7 +29,10 @@ public sealed class WarehouseTests
         game.CloseDialog();
         game.Restart(killed: true);
 
-        Assert.Equal((0, 700 + 2 * ItemRow(Item.Flour).giaban), (Store.getVpKho(Item.Flour), Store.getCoin()));
+        Assert.Equal(
+            (0, GameManagerControll.StartingCoins + 2 * ItemRow(Item.Flour).giaban),
+            (Store.getVpKho(Item.Flour), Store.getCoin())
+        );
         Assert.Equal($"{Store.getCoin()}", Hub.arTxtUi.Coins.Text);
     }
 
@@ -43,7 +46,10 @@ public sealed class WarehouseTests
         Store.removeVpKho(Item.Wheat, 2);
         game.Click("sell");
 
-        Assert.Equal((0, 700 + ItemRow(Item.Wheat).giaban), (Store.getVpKho(Item.Wheat), Store.getCoin()));
+        Assert.Equal(
+            (0, GameManagerControll.StartingCoins + ItemRow(Item.Wheat).giaban),
+            (Store.getVpKho(Item.Wheat), Store.getCoin())
+        );
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tillbrook.Scenes;
+using UserLogin;
 
 namespace Tillbrook.Harness;
 
@@ -64,10 +65,14 @@ public sealed partial class TestGame : EngineRig
         return game;
     }
 
-    /// <summary>Waits out the loading scene and presses Play.</summary>
+    /// <summary>Waits out the loading scene and the account's start, and presses Play.</summary>
     public void EnterFarm()
     {
         RunUntil(() => Scene.Name == SceneNames.MainMenu);
+        // A stored account logs in at the start. Its answer comes in real time, which the stepped clock may outrun
+        // by any number of frames, and the coins' request that follows it has the whole screen refuse touches: a
+        // press on Play in that moment would be lost, and the farm never entered.
+        WaitUntil(() => !LoginUIManager.isRequesting && UiRoot.Instance.Touchable, "the account's start is answered");
         Click("play");
         RunUntil(() => Scene.Name == SceneNames.Farm);
         Run(SettleSeconds);

@@ -102,6 +102,9 @@ public sealed class LogInSpeedTests : IDisposable
         var refused = Visit();
 
         Assert.Equal(Code.TooManyTries, refused.Code);
-        Assert.True(watch.Elapsed >= delay, $"The refusal came after {watch.Elapsed}.");
+        // The system's timers may fire up to a tick early against the stopwatch; an answer sent without the wait comes
+        // back within a few milliseconds, far below this.
+        var timerTick = TimeSpan.FromMilliseconds(20);
+        Assert.True(watch.Elapsed >= delay - timerTick, $"The refusal came after {watch.Elapsed}.");
     }
 }

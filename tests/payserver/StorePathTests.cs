@@ -10,6 +10,10 @@ public sealed class StorePathTests : IDisposable
     // The tokens an account keeps, a new log-in ending the oldest.
     private const int KeptTokens = 5;
 
+    // Two installs of the game, each naming itself as it logs in and asks for links.
+    private const string PhoneOne = "phone-one-0123456789";
+    private const string PhoneTwo = "phone-two-0123456789";
+
     private readonly TestPayServer server = new();
     private readonly WireClient client;
     private readonly Session ann;
@@ -84,6 +88,74 @@ public sealed class StorePathTests : IDisposable
     }
 
     [Fact]
+    public void Two_copies_on_one_account_each_receive_what_they_bought_and_orders_of_no_device_go_to_either()
+    {
+        var (one, two) = (OnDevice(PhoneOne), OnDevice(PhoneTwo));
+        TestPayServer.Browse(NewLink(PhoneOne), press: "Pay");
+        string bought1 = Assert.Single(Listed(one));
+        Assert.Empty(Listed(two));
+        TestPayServer.Browse(NewLink(PhoneTwo), press: "Pay");
+        string bought2 = Assert.Single(Listed(two));
+        // A log-in that named no device, as older copies make, is like a device of its own.
+        Assert.Empty(Listed(ann));
+        TestPayServer.Browse(NewLink(), press: "Pay");
+        string anyone = Assert.Single(Listed(ann));
+
+        Assert.Equal([bought1, anyone], Listed(one));
+        Assert.Equal([bought2, anyone], Listed(two));
+        // The other copy polls first and claims everything it hears of; it gets nothing of what was not its own.
+        Assert.Empty(Rewards(Claim(two, bought1)));
+        Assert.Empty(Rewards(Claim(ann, bought1, bought2)));
+        Assert.Equal([bought1], Ids(Claim(one, bought1, bought2)));
+        Assert.Equal([bought2], Ids(Claim(two, bought2)));
+        Assert.Equal([anyone], Ids(Claim(ann, anyone)));
+        Assert.Empty(Listed(ann));
+    }
+
+    [Fact]
+    public void Goods_that_their_own_copy_leaves_unclaimed_go_to_any_copy_of_the_account_after_a_while()
+    {
+        var (one, two) = (OnDevice(PhoneOne), OnDevice(PhoneTwo));
+        TestPayServer.Browse(NewLink(PhoneOne), press: "Pay");
+        string id = Assert.Single(Listed(one));
+        var paid = DateTimeOffset.UtcNow;
+
+        server.Clock = () => paid.AddSeconds(Orders.OwnDeviceSeconds - 30);
+        Assert.Empty(Listed(two));
+        Assert.Empty(Rewards(Claim(two, id)));
+        server.Clock = () => paid.AddSeconds(Orders.OwnDeviceSeconds + 30);
+        Assert.Equal([id], Listed(two));
+        Assert.Equal([id], Listed(ann));
+        Assert.Equal([id], Ids(Claim(two, id)));
+    }
+
+    [Fact]
+    public void A_copy_killed_mid_claim_recovers_its_goods_with_the_claim_s_token_after_logging_in_anew()
+    {
+        var (one, two) = (OnDevice(PhoneOne), OnDevice(PhoneTwo));
+        TestPayServer.Browse(NewLink(PhoneOne), press: "Pay");
+        string id = Assert.Single(Listed(one));
+        Claim(one, id);
+
+        // Started again, it logs in anew, which ends the token that the unanswered claim was sent with.
+        var again = OnDevice(PhoneOne);
+        Assert.Equal(Code.NotAuthorised, client.Post("/hpay/reward/list", new { userId = ann.Id }, one.Token).Code);
+        Assert.Empty(Listed(again));
+
+        Assert.Equal([id], Ids(Claim(one, id)));
+        Assert.Empty(Rewards(Claim(two, id)));
+        Assert.Empty(Rewards(Claim(again, id)));
+    }
+
+    [Fact]
+    public void A_link_from_a_device_id_no_device_would_make_is_refused()
+    {
+        foreach (string deviceId in new[] { "short", new string('a', 129), "0123456789abcdef'--" })
+            Assert.Equal(Code.Malformed, client.PostSigned("/hpay/link", WireClient.Order(ann.Id, deviceId)).Code);
+        Assert.Equal(Code.Success, client.PostSigned("/hpay/link", WireClient.Order(ann.Id, "")).Code);
+    }
+
+    [Fact]
     public async Task An_order_that_was_cancelled_claimed_or_left_too_long_cannot_be_paid()
     {
         string[] links = [NewLink(), NewLink(), NewLink()];
@@ -122,6 +194,7 @@ public sealed class StorePathTests : IDisposable
                 ).StatusCode;
 
         Assert.Equal(["DENY"], page.Headers.GetValues("X-Frame-Options"));
+        Assert.Equal(["no-store"], page.Headers.GetValues("Cache-Control"));
         Assert.Equal(["frame-ancestors 'none'"], page.Headers.GetValues("Content-Security-Policy"));
         int[] refused = [await Confirm(null), await Confirm(""), await Confirm(other)];
         Assert.Equal([403, 403, 403], refused);
@@ -211,7 +284,8 @@ public sealed class StorePathTests : IDisposable
 
         Assert.Equal([.. Enumerable.Repeat(Code.Success, Throttle.LinksPerAddress.Tries), Code.TooManyTries], links);
         Assert.Equal(Code.TooManyTries, forged.Code);
-        Assert.Equal(Code.Success, client.PostSigned("/hpay/link", order).Code);
+        // A request of its own, which cannot share its stamp and so its signature with one of those above.
+        Assert.Equal(Code.Success, client.PostSigned("/hpay/link", WireClient.Order(ann.Id, PhoneOne)).Code);
     }
 
     [Fact]
@@ -292,7 +366,15 @@ public sealed class StorePathTests : IDisposable
     public void The_server_listens_on_loopback_only() =>
         Assert.Throws<ArgumentException>(() => ServerSettings.Read("--urls", "http://0.0.0.0:5870"));
 
-    private string NewLink() => client.Link(WireClient.Order(ann.Id));
+    private string NewLink(string? deviceId = null) => client.Link(WireClient.Order(ann.Id, deviceId));
+
+    private Session OnDevice(string deviceId) =>
+        ann with
+        {
+            Token = (string)client.LogInOn(deviceId, "ann@farm.test").Data!["token"]!,
+        };
+
+    private static string[] Ids(Reply claimed) => [.. Rewards(claimed).Select(reward => (string)reward!["orderId"]!)];
 
     private static JsonArray Rewards(Reply claimed) => claimed.Data!["claim_rewards"]!.AsArray();
 

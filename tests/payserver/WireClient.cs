@@ -159,8 +159,11 @@ public sealed class WireClient(TestPayServer server, string from = "127.0.0.1")
     }
 
     /// <summary>The parameters of a link request; unchanged, for 10 diamonds.</summary>
-    public static JsonObject Order(int account) =>
-        new()
+    /// <param name="account">Whose order.</param>
+    /// <param name="deviceId">The id of the device that asks, as the game sends it, or none as older peers do.</param>
+    public static JsonObject Order(int account, string? deviceId = null)
+    {
+        var order = new JsonObject
         {
             ["amount"] = "5",
             ["currency"] = "USD",
@@ -169,6 +172,10 @@ public sealed class WireClient(TestPayServer server, string from = "127.0.0.1")
             ["item_type"] = 3,
             ["item_count"] = 10,
         };
+        if (deviceId is not null)
+            order["connection_info"] = new JsonObject { ["user_agent"] = "postman", ["device_id"] = deviceId };
+        return order;
+    }
 
     public string Link(JsonObject order) => (string)PostSigned("/hpay/link", order).Data!["link"]!;
 

@@ -72,6 +72,17 @@ internal sealed class Tokens(Database database, TimeProvider time)
     public long? OwnerOrNone(string token) =>
         database.Number("SELECT account FROM tokens WHERE hash = $1 AND expires > $2", Secrets.Digest(token), Now);
 
+    /// <summary>The stored form of the device that a live token was issued to, or null when it named none.</summary>
+    public string? DeviceOf(string token) =>
+        database
+            .Rows(
+                row => row.IsDBNull(0) ? null : row.GetString(0),
+                "SELECT device FROM tokens WHERE hash = $1 AND expires > $2",
+                Secrets.Digest(token),
+                Now
+            )
+            .FirstOrDefault();
+
     public long Owner(string token) => OwnerOrNone(token) ?? throw Refusal.NotAuthorised();
 
     /// <summary>Refuses the request unless the token is this account's.</summary>

@@ -63,7 +63,14 @@ internal sealed class PaymentPage(Database database, Orders orders)
               <button class="cancel" formaction="{PathOf(pageKey)}/cancel">Cancel</button>
               <button class="pay" formaction="{PathOf(pageKey)}/confirm">Pay</button>
             </form>
+            {AskAgainWhenRestored}
             """;
+
+    // The page is never stored, but a browser may still keep a page it left in memory and show it again as it was
+    // when the player goes back. A checkout shown so may have been paid since: it asks the server again.
+    private const string AskAgainWhenRestored = """
+        <script>addEventListener("pageshow", shown => { if (shown.persisted) location.reload(); });</script>
+        """;
 
     private IResult Show(string pageKey, HttpResponse response)
     {

@@ -66,30 +66,33 @@ internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders
         );
         if (goods is null || request.currency != Currency || Catalogue.FindChannel(request.channel) is not { } channel)
             throw new Refusal(Code.NotInCatalogue, "The store does not sell that.");
-        string pageKey = orders.Open(account, channel, goods);
+        string pageKey = orders.Open(account, channel, goods, DeviceId.Of(request.connection_info?.device_id)?.Digest);
         return new { ks = pageKey, link = new Uri(address(), PaymentPage.PathOf(pageKey)) };
     }
 
     private Answer List(ListRequest request, Caller caller)
     {
         tokens.Require(caller.Token, request.userId);
-        return Answer.Success(new { rewards = orders.Unclaimed(request.userId).ConvertAll(Reward) });
+        var listed = orders.Unclaimed(request.userId, tokens.DeviceOf(caller.Token));
+        return Answer.Success(new { rewards = listed.ConvertAll(Reward) });
     }
 
     /// <summary>
-    /// A paid order goes to the first token that claims it, and only that token gets its rewards again: the game
-    /// keeps the token with the claim until it is answered, so that an answer lost on the way is recovered even
-    /// after the token has ended. An ended token only recovers; it takes no new order.
+    /// A paid order goes to the first token that claims it among those it is for (see <see cref="Orders"/>), and
+    /// only that token gets its rewards again: the game keeps the token with the claim until it is answered, so
+    /// that an answer lost on the way is recovered even after the token has ended. An ended token only recovers;
+    /// it takes no new order.
     /// </summary>
     private Answer Claim(ClaimRequest request, Caller caller)
     {
         string claimant = Secrets.Digest(caller.Token);
-        bool live = tokens.OwnerOrNone(caller.Token) == request.userId;
-        if (!live && !orders.AnyClaimedBy(request.userId, claimant))
+        var taker =
+            tokens.OwnerOrNone(caller.Token) == request.userId ? new Taker(tokens.DeviceOf(caller.Token)) : null;
+        if (taker is null && !orders.AnyClaimedBy(request.userId, claimant))
             throw Refusal.NotAuthorised();
         var claimed = request
             .rewardOrderIds.Distinct()
-            .Select(id => orders.Claim(request.userId, id ?? throw Refusal.Malformed(), claimant, takePaid: live))
+            .Select(id => orders.Claim(request.userId, id ?? throw Refusal.Malformed(), claimant, taker))
             .OfType<Order>()
             .ToList();
         return Answer.Success(
@@ -101,13 +104,17 @@ internal sealed class StorePaths(Accounts accounts, Tokens tokens, Orders orders
 
     private sealed record AccountInfo(string user_id);
 
+    /// <param name="device_id">The id of the device that asks, as it logs in with; older copies send none.</param>
+    private sealed record ConnectionInfo(string? device_id);
+
     private sealed record LinkRequest(
         string amount,
         string currency,
         string channel,
         AccountInfo account_info,
         ItemType item_type,
-        int item_count
+        int item_count,
+        ConnectionInfo? connection_info = null
     );
 
     private sealed record ListRequest(int userId);

@@ -17,7 +17,9 @@ public static class PayConfig
 
     /// <summary>A client address from the documentation range; the server does not rely on it.</summary>
     public const string IP = "192.0.2.10";
-    public const string DeviceId = "";
+
+    /// <summary>This install's own id, as it logs in with, so that the server gives what it buys to it alone.</summary>
+    public static string DeviceId => LoginNetManager.DeviceId;
     public const string CreateTime = "1698740928";
     public const string Role = "PRIVATE";
     public const string Birthday = "1980-12-23";
