@@ -206,7 +206,7 @@ public class AtlasTests
 
         // Nothing can stand in for the first level, which is drawn whole however large.
         var coarse = Resolve(cache, picture, 1.5f, exact: true);
-        var shown = Draw(plan, atlas, Whole(picture, 1.5f), coarse, ++frame);
+        var shown = Draw(plan, atlas, [Whole(picture, 1.5f)], [coarse], ++frame);
         Assert.True(coarse.Bytes > plan.UploadShare);
         Assert.Equal(coarse.Tiles.ToHashSet(), shown.ToHashSet());
 
@@ -215,7 +215,7 @@ public class AtlasTests
         int most = (int)(fine.Bytes / plan.UploadShare) + 2;
         for (int waited = 0; ; waited++)
         {
-            var drawn = Draw(plan, atlas, Whole(picture, 3), fine, ++frame);
+            var drawn = Draw(plan, atlas, [Whole(picture, 3)], [fine], ++frame);
             Assert.True(plan.BytesUploaded <= plan.UploadShare, $"{plan.BytesUploaded} bytes in a frame");
             if (drawn.All(fine.Tiles.Contains))
                 break;
@@ -226,6 +226,27 @@ public class AtlasTests
         Assert.Equal(coarse.Tiles.Length + fine.Tiles.Length, surfaces.Sum(page => page.Uploads));
     }
 
+    [Fact]
+    public void A_new_level_that_needs_a_page_over_the_budget_empties_none_that_the_frame_draws_from()
+    {
+        var surfaces = new List<FakePage>();
+        using var atlas = new Atlas(() => Add(surfaces));
+        using var cache = new RasterCache();
+        var plan = new FramePlan(atlas, cache) { UploadShare = 4 << 20 };
+        var map = Content.Picture("screens/loading");
+        var coin = Content.Picture("items/wheat");
+        var coarse = Resolve(cache, map, 1.5f, exact: true);
+        var icon = Resolve(cache, coin, 1, exact: true);
+        Draw(plan, atlas, [Whole(map, 1.5f), Whole(coin, 1)], [coarse, icon], frame: 1);
+
+        // The pages are full, so the sharper level's first share takes a new page in place of one drawn before. The
+        // level standing in and the icon drawn over the map, later in the frame, must keep theirs.
+        atlas.Budget = atlas.Bytes;
+        var fine = Resolve(cache, map, 3, exact: true);
+        Draw(plan, atlas, [Whole(map, 3), Whole(coin, 1)], [fine, icon], frame: 2);
+        Assert.Contains(fine.Tiles, tile => tile.Page is not null);
+    }
+
     /// <summary>A picture in a window that shows the whole of it.</summary>
     private static Quad Whole(Picture picture, float detail) =>
         QuadOf(picture, detail) with
@@ -233,17 +254,22 @@ public class AtlasTests
             Clip = picture.Bounds.Transform(Matrix3x2.CreateScale(detail)),
         };
 
-    /// <summary>Plans a frame of one quad and draws it as the renderer does, and tells which tiles it drew.</summary>
-    private static List<Tile> Draw(FramePlan plan, Atlas atlas, Quad quad, Raster chosen, long frame)
+    /// <summary>
+    /// Plans a frame and draws it as the renderer does, and tells which tiles it drew. Every quad is drawn by some tile
+    /// from a page: none is drawn as nothing.
+    /// </summary>
+    private static List<Tile> Draw(FramePlan plan, Atlas atlas, Quad[] quads, Raster[] chosen, long frame)
     {
         atlas.Begin(frame, frame);
-        plan.Make([quad], [chosen], frame, exact: false);
+        plan.Make(quads, chosen, frame, exact: false);
         var drawn = new List<Tile>();
         foreach (var (_, tile, _) in plan.Shown)
         {
-            Assert.True(atlas.TryHold(tile));
+            Assert.True(atlas.TryHold(tile), "a tile whose page was emptied in its own frame");
             drawn.Add(tile);
         }
+        for (int quad = 0; quad < quads.Length; quad++)
+            Assert.Contains(plan.Shown.ToArray(), shown => shown.Quad == quad);
         return drawn;
     }
 

@@ -22,6 +22,10 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
     private List<Tile> found = [];
     private List<Tile> sharp = [];
     private readonly List<Tile> standingIn = [];
+
+    // The sharp levels' tiles that the frame's share puts onto the pages once every quad has marked the pages it
+    // draws from: a new page taken earlier could empty one that a later quad, or the stand-in itself, draws from.
+    private readonly HashSet<Tile> ahead = [];
     private readonly List<(int Quad, Tile Tile, Rect Area)> shown = [];
 
     /// <summary>What the frame draws, back to front: the quad, the tile, and the part of the tile.</summary>
@@ -58,6 +62,7 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
         TilesLookedAt = 0;
         BytesUploaded = 0;
         BytesShown = 0;
+        ahead.Clear();
         for (int i = 0; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -83,7 +88,7 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
                     (found, sharp) = (sharp, found);
                     BytesUploaded += Find(standIn, part);
                     missing = 0;
-                    PutOnPages(sharp, frame);
+                    TakeShare(sharp);
                 }
             }
             BytesUploaded += missing;
@@ -101,6 +106,8 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
                 shown.Add((i, tile, area));
             }
         }
+        foreach (var tile in ahead)
+            atlas.TryHold(tile);
     }
 
     /// <summary>Finds a raster's tiles over a part, and tells how much of them is not yet on a page.</summary>
@@ -117,17 +124,17 @@ internal sealed class FramePlan(Atlas atlas, RasterCache rasters)
         return missing;
     }
 
-    /// <summary>Puts what the frame's share allows of some tiles onto pages, for a later frame to draw.</summary>
-    private void PutOnPages(List<Tile> tiles, long frame)
+    /// <summary>Sets aside what the frame's share allows of some tiles to go onto pages, for a later frame to draw.</summary>
+    private void TakeShare(List<Tile> tiles)
     {
         foreach (var tile in tiles)
         {
             long bytes = tile.Pixels.Length * sizeof(uint);
-            if (tile.Page is not null || bytes == 0)
+            if (tile.Page is not null || bytes == 0 || ahead.Contains(tile))
                 continue;
             if (BytesUploaded + bytes > UploadShare)
                 return;
-            atlas.TryHold(tile);
+            ahead.Add(tile);
             BytesUploaded += bytes;
         }
     }
