@@ -170,7 +170,7 @@ public sealed class StoreStoryTests : IDisposable
         int answered = network.Answered(LogIn);
 
         Assert.True(client.SendLogin(new() { email = Email, password = WireClient.Password }, null));
-        game.WaitUntil(() => network.Answered(LogIn) > answered && client.isLogin && !client.isRequesting);
+        game.WaitUntil(() => network.Answered(LogIn) > answered && client.isLogin);
         network.CoinGate.SetResult();
         game.Run(1);
         Assert.True(client.isLogin);

@@ -22,7 +22,7 @@ public sealed partial class LoginNetManager
         bool requestTips = true
     )
     {
-        if (isRequesting)
+        if (isBusy)
             return false;
         data.liveReq = WebPayManager.Instance.IsReleasePay() ? Live : "";
         data.deviceId = DeviceId;
@@ -74,7 +74,7 @@ public sealed partial class LoginNetManager
 
     public bool SendVisitorLogin(Action<LoginNetResponseData<LoginNetBackVisitorLogin>>? onFinish)
     {
-        if (isRequesting)
+        if (isBusy)
             return false;
         var data = new LoginNetSendVistorLogin
         {
@@ -124,7 +124,7 @@ public sealed partial class LoginNetManager
     )
         where TRequest : LoginNetRequestDataBase
     {
-        if (isRequesting)
+        if (isBusy)
             return false;
         Run(DoSendRequest(netType, RequestDataToJson(data), Answered, requestingTips));
         return true;

@@ -25,7 +25,16 @@ public sealed partial class LoginNetManager
             [LoginNetType.GetPayLink] = $"{URL}/hpay/link",
         };
 
-    public bool isRequesting { get; private set; }
+    private int requestsInFlight;
+
+    /// <summary>
+    /// A request is on its way. The coin requests count here, but they do not make the client refuse another request
+    /// (see <see cref="isBusy"/>): they go out beside any other and nothing waits for their answer.
+    /// </summary>
+    public bool isRequesting => requestsInFlight > 0;
+
+    /// <summary>A request that the account waits for is on its way; another is refused until it is answered.</summary>
+    private bool isBusy;
 
     /// <summary>The HTTP status of the last request that failed.</summary>
     public long errorResponseCode { get; private set; }
@@ -41,11 +50,12 @@ public sealed partial class LoginNetManager
         bool requestingTips
     )
     {
-        // The coin requests go out beside any other and nothing waits for their answer, so they neither make the
-        // client busy (a log-in sent meanwhile would be refused in silence) nor end another request's busy time.
+        // A coin request neither makes the client busy (a log-in sent meanwhile would be refused in silence) nor ends
+        // another request's busy time.
         bool busies = netType is not (LoginNetType.GetCoin or LoginNetType.AddCoin);
+        requestsInFlight++;
         if (busies)
-            isRequesting = true;
+            isBusy = true;
         if (requestingTips)
             LoginUIManager.ShowRequestingTips();
         // The coin requests show and change one account's coins, so they prove the account as well.
@@ -61,8 +71,9 @@ public sealed partial class LoginNetManager
 
         if (requestingTips)
             LoginUIManager.HideRequestingTips();
+        requestsInFlight--;
         if (busies)
-            isRequesting = false;
+            isBusy = false;
         byte[]? answer = post.TakeAnswer();
         if (answer is null)
             errorResponseCode = post.Status;

@@ -37,7 +37,7 @@ public sealed partial class LoginNetManager : PayServerClient
     /// <summary>Logs out on this device only. Refused while a request runs or nobody is logged in.</summary>
     public bool SendLogout(Action<LoginNetResponseData<bool>>? onFinish)
     {
-        if (isRequesting || !isLogin)
+        if (isBusy || !isLogin)
             return false;
         ResetAccount();
         AccountSlots.Leave();
